@@ -1,0 +1,163 @@
+using System.Globalization;
+using VoxelDash.Platform.Engine;
+
+namespace VoxelDash.Platform.UI;
+
+/// <summary>
+/// Parses the rich-text subset of the interface into lines of styled runs: &lt;size=N&gt;,
+/// &lt;color=#RRGGBB[AA]&gt; or &lt;color=name&gt;, their closing tags (nested freely) and '\n'.
+/// A tag left open lasts to the end; an unknown, malformed or unmatched tag stays as literal text.
+/// One instance is kept per text element and re-parsed when the text changes; its buffers only
+/// grow, so a changed text of similar shape parses without allocating.
+/// </summary>
+public sealed class RichText
+{
+    private const int InitialCapacity = 4;
+
+    private RichTextRun[] runs = new RichTextRun[InitialCapacity];
+    private RichTextLine[] lines = new RichTextLine[InitialCapacity];
+    private float[] sizes = new float[InitialCapacity];
+    private Color[] colors = new Color[InitialCapacity];
+    private int runCount;
+    private int lineCount;
+    private int sizeDepth;
+    private int colorDepth;
+    private float baseSize;
+    private Color baseColor;
+    private int lineFirstRun;
+    private float lineSize;
+
+    private enum Tag { None, OpenSize, CloseSize, OpenColor, CloseColor }
+
+    /// <summary>The text last parsed; runs index into it.</summary>
+    public string Text { get; private set; } = "";
+
+    public int LineCount => lineCount;
+
+    public RichTextLine Line(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)lineCount, nameof(index));
+        return lines[index];
+    }
+
+    public ReadOnlySpan<RichTextRun> RunsOf(int line)
+    {
+        var l = Line(line);
+        return runs.AsSpan(l.FirstRun, l.RunCount);
+    }
+
+    public ReadOnlySpan<char> TextOf(in RichTextRun run) => Text.AsSpan(run.Start, run.Length);
+
+    /// <summary>Replaces the previous result. Every '\n' starts a line, so there is always at least one.</summary>
+    public void Parse(string text, float size, Color color)
+    {
+        Text = text;
+        baseSize = size;
+        baseColor = color;
+        runCount = lineCount = sizeDepth = colorDepth = 0;
+        lineFirstRun = 0;
+        lineSize = 0;
+
+        var runStart = 0;
+        for (var p = 0; p < text.Length; p++)
+        {
+            if (text[p] == '\n')
+            {
+                AddRun(runStart, p > runStart && text[p - 1] == '\r' ? p - 1 : p);
+                EndLine();
+                runStart = p + 1;
+                continue;
+            }
+            if (text[p] != '<') continue;
+            var close = TagEnd(text, p);
+            if (close < 0) continue;
+            var tag = ReadTag(text.AsSpan(p + 1, close - p - 1), out var tagSize, out var tagColor);
+            if (tag == Tag.None) continue;
+            AddRun(runStart, p);
+            Apply(tag, tagSize, tagColor);
+            runStart = close + 1;
+            p = close;
+        }
+        AddRun(runStart, text.Length);
+        EndLine();
+    }
+
+    private float CurrentSize => sizeDepth > 0 ? sizes[sizeDepth - 1] : baseSize;
+
+    private Color CurrentColor => colorDepth > 0 ? colors[colorDepth - 1] : baseColor;
+
+    /// <summary>Index of the '>' closing a tag at <paramref name="open"/>, or -1 when a new '&lt;', a line end or the text's end comes first.</summary>
+    private static int TagEnd(string text, int open)
+    {
+        for (var p = open + 1; p < text.Length; p++)
+            switch (text[p])
+            {
+                case '>': return p;
+                case '<' or '\n': return -1;
+            }
+        return -1;
+    }
+
+    private Tag ReadTag(ReadOnlySpan<char> body, out float size, out Color color)
+    {
+        size = 0;
+        color = default;
+        if (body.Equals("/size", StringComparison.OrdinalIgnoreCase)) return sizeDepth > 0 ? Tag.CloseSize : Tag.None;
+        if (body.Equals("/color", StringComparison.OrdinalIgnoreCase)) return colorDepth > 0 ? Tag.CloseColor : Tag.None;
+        if (TryValue(body, "size=", out var value))
+            return float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out size) &&
+                   size > 0 && float.IsFinite(size)
+                ? Tag.OpenSize
+                : Tag.None;
+        if (TryValue(body, "color=", out value))
+            return Color.TryParseHex(value, out color) || RichTextColors.TryGet(value, out color) ? Tag.OpenColor : Tag.None;
+        return Tag.None;
+    }
+
+    private static bool TryValue(ReadOnlySpan<char> body, string prefix, out ReadOnlySpan<char> value)
+    {
+        var matches = body.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
+        value = matches ? body[prefix.Length..] : default;
+        return matches;
+    }
+
+    private void Apply(Tag tag, float size, Color color)
+    {
+        switch (tag)
+        {
+            case Tag.OpenSize:
+                Push(ref sizes, ref sizeDepth, size);
+                break;
+            case Tag.CloseSize:
+                sizeDepth--;
+                break;
+            case Tag.OpenColor:
+                Push(ref colors, ref colorDepth, color);
+                break;
+            case Tag.CloseColor:
+                colorDepth--;
+                break;
+        }
+    }
+
+    private void AddRun(int start, int end)
+    {
+        if (end <= start) return;
+        Push(ref runs, ref runCount, new RichTextRun(start, end - start, CurrentSize, CurrentColor));
+        lineSize = Math.Max(lineSize, CurrentSize);
+    }
+
+    private void EndLine()
+    {
+        var count = runCount - lineFirstRun;
+        Push(ref lines, ref lineCount, new RichTextLine(lineFirstRun, count, count > 0 ? lineSize : CurrentSize));
+        lineFirstRun = runCount;
+        lineSize = 0;
+    }
+
+    private static void Push<T>(ref T[] items, ref int count, T item)
+    {
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[count++] = item;
+    }
+}
