@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace VoxelDash.Platform.Engine;
+
+/// <summary>
+/// Per-frame work time and managed allocation of the main thread, summarised as one line of
+/// key=value pairs. The first frames (scene build, JIT) are left out of the steady figures.
+/// </summary>
+public sealed class BenchRecorder
+{
+    private readonly List<double> _frameMs = new(4096);
+    private readonly List<long> _frameAlloc = new(4096);
+    private readonly Stopwatch _frameWatch = new();
+    private readonly Dictionary<string, string> _extra = new();
+    private long _allocAtStart;
+    private double _physicsSeconds;
+    private long _physicsSteps;
+
+    public int WarmupFrames { get; set; } = 60;
+
+    public void BeginFrame()
+    {
+        _allocAtStart = GC.GetAllocatedBytesForCurrentThread();
+        _frameWatch.Restart();
+    }
+
+    public void EndFrame()
+    {
+        _frameWatch.Stop();
+        _frameMs.Add(_frameWatch.Elapsed.TotalMilliseconds);
+        _frameAlloc.Add(GC.GetAllocatedBytesForCurrentThread() - _allocAtStart);
+    }
+
+    public void AddPhysics(long steps, double seconds)
+    {
+        _physicsSteps += steps;
+        _physicsSeconds += seconds;
+    }
+
+    /// <summary>Adds a figure reported by a subsystem (e.g. objects_max).</summary>
+    public void Set(string key, string value) => _extra[key] = value;
+
+    public string Summary()
+    {
+        var skip = _frameMs.Count > WarmupFrames * 2 ? WarmupFrames : _frameMs.Count / 4;
+        var times = _frameMs.Skip(skip).OrderBy(x => x).ToArray();
+        var allocs = _frameAlloc.Skip(skip).ToArray();
+        var sb = new StringBuilder("bench");
+        Add(sb, "frames", _frameMs.Count.ToString(CultureInfo.InvariantCulture));
+        Add(sb, "frame_ms_p50", Percentile(times, 0.50));
+        Add(sb, "frame_ms_p99", Percentile(times, 0.99));
+        Add(sb, "frame_ms_max", times.Length == 0 ? 0 : times[^1]);
+        Add(sb, "alloc_bytes_per_frame", allocs.Length == 0 ? 0 : allocs.Average());
+        Add(sb, "alloc_bytes_frame_max", allocs.Length == 0 ? 0 : allocs.Max());
+        Add(sb, "peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
+        Add(sb, "physics_steps", _physicsSteps.ToString(CultureInfo.InvariantCulture));
+        Add(sb, "physics_steps_per_s", _physicsSeconds > 0 ? _physicsSteps / _physicsSeconds : 0);
+        foreach (var (k, v) in _extra) Add(sb, k, v);
+        return sb.ToString();
+    }
+
+    private static double Percentile(double[] sorted, double p)
+    {
+        if (sorted.Length == 0) return 0;
+        var idx = (int)Math.Ceiling(p * sorted.Length) - 1;
+        return sorted[Math.Clamp(idx, 0, sorted.Length - 1)];
+    }
+
+    private static void Add(StringBuilder sb, string key, double value) =>
+        Add(sb, key, value.ToString("0.###", CultureInfo.InvariantCulture));
+
+    private static void Add(StringBuilder sb, string key, string value) => sb.Append(' ').Append(key).Append('=').Append(value);
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace VoxelDash.Platform.Engine;
+
+/// <summary>Parses the game's command line into host options.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        """
+        usage: voxeldash [options]
+          --headless             run without a window, audio or GL (fixed frame time)
+          --scene NAME           start in this scene (Garage, Desert, A_MainMap)
+          --frames N             stop after N frames
+          --seconds S            stop after S seconds of play
+          --seed N               seed of the run's random source
+          --data-dir DIR         where progress and logs are kept
+          --remote-config SRC    remote configuration document: a file path or http(s) URL
+          --screenshot FILE      save the last frame as PNG
+          --bench                print frame time, allocation and physics figures at the end
+          --autopilot            let the game drive itself (attract mode, long runs)
+          --help                 show this text
+        """;
+
+    /// <summary>The options, or null with an error message for a bad command line.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new HostOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--bench": o.Bench = true; break;
+                case "--autopilot": o.Autopilot = true; break;
+                case "--hidden": o.HiddenWindow = true; break;
+                case "--help" or "-h": error = ""; return null;
+                case "--scene": if (!Take(args, ref i, a, out var scene, ref error)) return null; o.SceneName = scene; break;
+                case "--data-dir": if (!Take(args, ref i, a, out var dir, ref error)) return null; o.DataDir = dir; break;
+                case "--remote-config": if (!Take(args, ref i, a, out var rc, ref error)) return null; o.RemoteConfig = rc; break;
+                case "--screenshot": if (!Take(args, ref i, a, out var shot, ref error)) return null; o.ScreenshotPath = shot; break;
+                case "--frames":
+                    if (!TakeInt(args, ref i, a, 1, out var frames, ref error)) return null;
+                    o.Frames = frames;
+                    break;
+                case "--seed":
+                    if (!TakeInt(args, ref i, a, int.MinValue, out var seed, ref error)) return null;
+                    o.Seed = seed;
+                    break;
+                case "--seconds":
+                    if (!Take(args, ref i, a, out var s, ref error)) return null;
+                    if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) || !(secs > 0f) || float.IsInfinity(secs))
+                    {
+                        error = $"--seconds needs a positive number, not \"{s}\"";
+                        return null;
+                    }
+                    o.Seconds = secs;
+                    break;
+                default:
+                    error = $"unknown option \"{a}\"";
+                    return null;
+            }
+        }
+        return o;
+    }
+
+    private static bool Take(IReadOnlyList<string> args, ref int i, string flag, out string value, ref string? error)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            error = $"{flag} needs a value";
+            value = "";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+
+    private static bool TakeInt(IReadOnlyList<string> args, ref int i, string flag, int min, out int value, ref string? error)
+    {
+        value = 0;
+        if (!Take(args, ref i, flag, out var text, ref error)) return false;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min) return true;
+        error = $"{flag} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not \"{text}\"";
+        return false;
+    }
+}

@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using VoxelDash.Platform.Audio;
+using VoxelDash.Platform.Input;
+using VoxelDash.Platform.Physics;
+using VoxelDash.Platform.Rendering;
+using VoxelDash.Platform.Storage;
+
+namespace VoxelDash.Platform.Engine;
+
+/// <summary>
+/// Runs the game, windowed or headless, with the same code. A host owns one run: its world,
+/// clocks, random source, data folder and backends; creating one resets every run-long static.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly FrameClock _clock;
+    private readonly Stopwatch _physicsWatch = new();
+    private float _accumulator;
+    private float _fixedElapsed;
+    private bool _disposed;
+
+    /// <summary>At most this many fixed steps per frame; a slower machine runs in slow motion instead.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
+    public static GameHost? Current { get; private set; }
+
+    public HostOptions Options { get; }
+    public World World { get; }
+    public string DataFolder { get; }
+    public bool DataFolderWritable { get; }
+    public IGraphicsBackend Graphics { get; }
+    public IAudioBackend Audio { get; }
+    public IInputBackend Input { get; set; }
+    public IPhysicsSystem Physics { get; }
+    public BenchRecorder? Bench { get; }
+    public bool QuitRequested { get; private set; }
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Resets for game statics that live for a run; run by every new host.</summary>
+    public static event Action? RunStarting;
+
+    public GameHost(HostOptions options, IEnumerable<SceneDefinition> scenes)
+    {
+        Current?.Dispose();
+        Options = options;
+        ResetRunStatics(options.Seed);
+        World = new World();
+        World.Current = World;
+        foreach (var s in scenes) World.Scenes.Register(s);
+        DataFolder = Engine.DataFolder.Resolve(options.DataDir);
+        DataFolderWritable = !options.NoStore && Engine.DataFolder.TryPrepare(DataFolder);
+        SettingsStore.Open(DataFolderWritable ? DataFolder : null);
+        _clock = new FrameClock(options.Headless ? options.HeadlessFrameTime : null);
+        Graphics = PlatformBackends.CreateGraphics(options);
+        Audio = PlatformBackends.CreateAudio(options);
+        Input = PlatformBackends.CreateInput(options);
+        Physics = PlatformBackends.CreatePhysics(World);
+        Bench = options.Bench ? new BenchRecorder() : null;
+        Current = this;
+        RunStarting?.Invoke();
+    }
+
+    private static void ResetRunStatics(int seed)
+    {
+        Time.Reset();
+        GameRandom.Reset(seed);
+        MainThreadQueue.Reset();
+    }
+
+    public Scene LoadFirstScene(string name) => World.Scenes.LoadNow(name);
+
+    /// <summary>Runs frames until the limit, the window closing or <see cref="Quit"/>.</summary>
+    public void Run()
+    {
+        var maxFrames = Options.Frames;
+        var maxSeconds = Options.Seconds;
+        while (!QuitRequested && !Graphics.CloseRequested)
+        {
+            RunFrame();
+            if (maxFrames.HasValue && Time.FrameCount >= maxFrames.Value) break;
+            if (maxSeconds.HasValue && Time.UnscaledElapsed >= maxSeconds.Value - 1e-4f) break;
+            _clock.WaitForFrameEnd(Time.TargetFrameRate);
+        }
+        if (Options.ScreenshotPath != null) SaveScreenshot(Options.ScreenshotPath);
+    }
+
+    /// <summary>Runs a number of frames (tests).</summary>
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count && !QuitRequested; i++) RunFrame();
+    }
+
+    /// <summary>Runs frames covering this much unscaled time (tests).</summary>
+    public void RunSeconds(float seconds)
+    {
+        var end = Time.UnscaledElapsed + seconds - 1e-4f;
+        while (Time.UnscaledElapsed < end && !QuitRequested) RunFrame();
+    }
+
+    /// <summary>One frame, in the engine's fixed order.</summary>
+    public void RunFrame()
+    {
+        Bench?.BeginFrame();
+        Time.BeginFrame(_clock.NextFrame(), _clock.Now);
+        Input.Poll();
+        World.RunPendingStarts();
+        RunFixedSteps();
+        World.RunUpdates();
+        World.Coroutines.Tick();
+        World.TimedCalls.Tick();
+        World.RunLateUpdates();
+        MainThreadQueue.Drain();
+        Audio.Update();
+        Render();
+        World.FlushDestroyQueue();
+        World.Scenes.ProcessPending();
+        SettingsStore.EndFrame();
+        Bench?.EndFrame();
+    }
+
+    private void RunFixedSteps()
+    {
+        var step = Time.FixedDeltaTime;
+        _accumulator += Time.DeltaTime;
+        var steps = 0;
+        while (_accumulator >= step - 1e-6f && steps < MaxFixedStepsPerFrame)
+        {
+            Time.EnterFixedStep(_fixedElapsed);
+            World.RunFixedUpdates();
+            _physicsWatch.Restart();
+            Physics.Step(step);
+            _physicsWatch.Stop();
+            Bench?.AddPhysics(1, _physicsWatch.Elapsed.TotalSeconds);
+            Time.ExitFixedStep();
+            _accumulator -= step;
+            _fixedElapsed += step;
+            steps++;
+            World.RunPendingStarts();
+        }
+        if (steps == MaxFixedStepsPerFrame) _accumulator = MathF.Min(_accumulator, step);
+    }
+
+    private void Render()
+    {
+        if (!Graphics.IsWindowed) return;
+        Physics.ApplyRenderPoses(Math.Clamp(_accumulator / Time.FixedDeltaTime, 0f, 1f));
+        Graphics.BeginFrame();
+        Graphics.Render3D();
+        Graphics.RenderUI();
+        Graphics.RenderOverlays();
+        Graphics.EndFrame();
+        Physics.RestoreSimulationPoses();
+    }
+
+    /// <summary>Suspends the game as a phone app is suspended: components hear pause, then resume.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        World.BroadcastApplicationPause(paused);
+        if (paused) SettingsStore.OnApplicationPause();
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        if (Graphics.SaveScreenshot(path)) { Log.Info($"screenshot saved to {path}"); return true; }
+        Log.Warn($"no frame to save as {path} (headless run)");
+        return false;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        World.DestroyAll();
+        SettingsStore.Close();
+        Physics.Dispose();
+        Audio.Dispose();
+        Graphics.Dispose();
+        if (Current == this) Current = null;
+    }
+}

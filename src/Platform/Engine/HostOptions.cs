@@ -1,0 +1,27 @@
+namespace VoxelDash.Platform.Engine;
+
+/// <summary>How a run is set up: window or headless, first scene, limits, seed and folders.</summary>
+public sealed class HostOptions
+{
+    public const float DefaultHeadlessFrameTime = 1f / 60f;
+
+    public bool Headless { get; set; }
+    public string? SceneName { get; set; }
+    public int? Frames { get; set; }
+    public float? Seconds { get; set; }
+    public int Seed { get; set; } = 1;
+    public string? DataDir { get; set; }
+    public string? RemoteConfig { get; set; }
+    public string? ScreenshotPath { get; set; }
+    public bool Bench { get; set; }
+    public bool Autopilot { get; set; }
+    /// <summary>Seconds per frame in headless runs (fixed, so runs repeat exactly).</summary>
+    public float HeadlessFrameTime { get; set; } = DefaultHeadlessFrameTime;
+    public int WindowWidth { get; set; } = 1280;
+    public int WindowHeight { get; set; } = 720;
+    public string Title { get; set; } = "Voxel Dash";
+    /// <summary>Keep the window off screen (screenshot tests).</summary>
+    public bool HiddenWindow { get; set; }
+    /// <summary>Don't open or use the settings database (pure engine tests).</summary>
+    public bool NoStore { get; set; }
+}

@@ -1,0 +1,19 @@
+using VoxelDash.Platform.Audio;
+using VoxelDash.Platform.Input;
+using VoxelDash.Platform.Physics;
+using VoxelDash.Platform.Rendering;
+
+namespace VoxelDash.Platform.Engine;
+
+/// <summary>Picks the backend of each kind for a run: devices in a window, nulls when headless.</summary>
+internal static class PlatformBackends
+{
+    public static IGraphicsBackend CreateGraphics(HostOptions options) =>
+        options.Headless ? new NullGraphics() : throw new WindowUnavailableException("no window backend yet");
+
+    public static IAudioBackend CreateAudio(HostOptions options) => new SilentAudio();
+
+    public static IInputBackend CreateInput(HostOptions options) => new NoInput();
+
+    public static IPhysicsSystem CreatePhysics(World world) => new NullPhysics();
+}

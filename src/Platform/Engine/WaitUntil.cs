@@ -1,0 +1,7 @@
+namespace VoxelDash.Platform.Engine;
+
+/// <summary>Resume on the first frame the condition holds (tested once per frame).</summary>
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}

@@ -1,0 +1,32 @@
+using VoxelDash.Platform.Engine;
+
+namespace VoxelDash.Platform.Tests.Engine;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Reads_every_flag()
+    {
+        var o = CommandLine.Parse(["--headless", "--scene", "Desert", "--frames", "600", "--seed", "7", "--data-dir", "/tmp/x",
+            "--bench", "--autopilot", "--seconds", "2.5", "--screenshot", "a.png", "--remote-config", "http://127.0.0.1/c.json"], out var error);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.True(o.Headless && o.Bench && o.Autopilot);
+        Assert.Equal(("Desert", 600, 7, "/tmp/x", 2.5f, "a.png", "http://127.0.0.1/c.json"),
+            (o.SceneName, o.Frames, o.Seed, o.DataDir, o.Seconds, o.ScreenshotPath, o.RemoteConfig));
+    }
+
+    [Theory]
+    [InlineData("--fly")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--scene", "--headless")]
+    public void Bad_flags_are_refused_with_a_reason(params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out var error));
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+}
