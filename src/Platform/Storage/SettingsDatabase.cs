@@ -91,7 +91,7 @@ internal sealed class SettingsDatabase : IDisposable
         {
             return Connect(path, values);
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        catch (Exception e) when (IsDamage(e) || e is SqliteException)
         {
             values.Clear();
             Log.Warn($"cannot create settings database {path} ({e.Message}); settings are kept in memory only this run");
@@ -172,9 +172,12 @@ internal sealed class SettingsDatabase : IDisposable
         try
         {
             connection.Open();
-            // Only reads until the file is known to be ours, so a file that is not keeps its bytes.
+            // Only reads until the file is known to be ours, so a file that is not keeps its bytes; that
+            // includes its log, which SQLite would otherwise checkpoint and delete when it closes.
+            CheckpointOnClose(connection, false);
             CheckIntegrity(connection);
             EnsureTable(connection);
+            CheckpointOnClose(connection, true);
             var wal = Scalar(connection, "PRAGMA journal_mode=WAL") is "wal";
             // Where WAL is not available every commit is synced instead: slower, equally safe.
             Scalar(connection, wal ? "PRAGMA synchronous=NORMAL" : "PRAGMA synchronous=FULL");
@@ -187,6 +190,9 @@ internal sealed class SettingsDatabase : IDisposable
             throw;
         }
     }
+
+    private static void CheckpointOnClose(SqliteConnection connection, bool enabled) =>
+        SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _);
 
     private static void CheckIntegrity(SqliteConnection connection)
     {
@@ -232,8 +238,11 @@ internal sealed class SettingsDatabase : IDisposable
 
     private static bool TryReadRow(SqliteDataReader reader, out string key, out StoredValue value)
     {
-        key = reader.GetString(0);
+        key = "";
         value = default;
+        // A table made by another program may lack the NOT NULL constraints.
+        if (reader.IsDBNull(0) || reader.IsDBNull(1)) return false;
+        key = reader.GetString(0);
         switch (reader.GetString(1), reader.GetString(2))
         {
             case (IntKind, "integer"):
@@ -254,10 +263,10 @@ internal sealed class SettingsDatabase : IDisposable
 
     private static bool IsDamage(Exception e) => e switch
     {
-        InvalidDataException => true,
         SqliteException s => (s.SqliteErrorCode & 0xFF) is not (SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED
             or SQLitePCL.raw.SQLITE_NOMEM or SQLitePCL.raw.SQLITE_FULL or SQLitePCL.raw.SQLITE_READONLY
             or SQLitePCL.raw.SQLITE_PERM or SQLitePCL.raw.SQLITE_INTERRUPT),
+        InvalidDataException or InvalidOperationException or InvalidCastException => true,
         _ => false,
     };
 
