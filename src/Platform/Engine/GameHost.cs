@@ -48,8 +48,8 @@ public sealed class GameHost : IDisposable
         World.Current = World;
         foreach (var s in scenes) World.Scenes.Register(s);
         DataFolder = Engine.DataFolder.Resolve(options.DataDir);
-        DataFolderWritable = !options.NoStore && Engine.DataFolder.TryPrepare(DataFolder);
-        SettingsStore.Open(DataFolderWritable ? DataFolder : null);
+        SettingsStore.Open(options.NoStore ? null : DataFolder);
+        DataFolderWritable = SettingsStore.IsPersistent;
         _clock = new FrameClock(options.Headless ? options.HeadlessFrameTime : null);
         Graphics = PlatformBackends.CreateGraphics(options);
         Audio = PlatformBackends.CreateAudio(options);
