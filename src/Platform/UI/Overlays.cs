@@ -1,7 +1,65 @@
+using VoxelDash.Platform.Engine;
+
 namespace VoxelDash.Platform.UI;
 
-/// <summary>Full-screen layers drawn above the interface (adverts, consent).</summary>
+/// <summary>The full-screen layers drawn above the interface (adverts, consent), in order.</summary>
 public static class Overlays
 {
-    public static void Render() { }
+    private static readonly List<IOverlay> Sorted = new();
+
+    static Overlays() => GameHost.RunStarting += Sorted.Clear;
+
+    public static int Count => Sorted.Count;
+
+    /// <summary>A modal overlay is up: the canvases get no pointer and no shortcuts.</summary>
+    public static bool ModalVisible
+    {
+        get
+        {
+            for (var i = 0; i < Sorted.Count; i++)
+                if (Sorted[i] is { Visible: true, IsModal: true }) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Registers an overlay for the rest of the run; equal orders keep the order of adding.</summary>
+    public static void Add(IOverlay overlay)
+    {
+        if (Sorted.Contains(overlay)) return;
+        var at = Sorted.Count;
+        while (at > 0 && Sorted[at - 1].Order > overlay.Order) at--;
+        Sorted.Insert(at, overlay);
+        UiEventSystem.Ensure();
+    }
+
+    public static void Remove(IOverlay overlay) => Sorted.Remove(overlay);
+
+    /// <summary>Draws the visible overlays in the window (called by the window's graphics each frame).</summary>
+    public static void Render()
+    {
+        var painter = RaylibPainter.Shared;
+        painter.Begin();
+        Draw(painter);
+        painter.End();
+    }
+
+    /// <summary>Draws the visible overlays, lowest order first.</summary>
+    public static void Draw(IUiPainter painter)
+    {
+        for (var i = 0; i < Sorted.Count; i++)
+            if (Sorted[i].Visible) Sorted[i].Draw(painter);
+    }
+
+    /// <summary>Offers the pointer to the visible overlays, topmost first; true when the canvases must not see it.</summary>
+    internal static bool HandlePointer(in UiPointer pointer)
+    {
+        for (var i = Sorted.Count - 1; i >= 0; i--)
+        {
+            if (i >= Sorted.Count) continue; // a handler removed overlays
+            var overlay = Sorted[i];
+            if (!overlay.Visible) continue;
+            if (overlay.HandlePointer(pointer)) return true;
+        }
+        return ModalVisible;
+    }
 }

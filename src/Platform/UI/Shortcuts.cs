@@ -1,0 +1,33 @@
+using VoxelDash.Platform.Engine;
+
+namespace VoxelDash.Platform.UI;
+
+/// <summary>The enabled buttons that have keyboard shortcuts, polled once per frame.</summary>
+internal static class Shortcuts
+{
+    private static readonly List<Button> Buttons = new();
+    private static Button[] _snapshot = new Button[16];
+
+    static Shortcuts() => GameHost.RunStarting += Buttons.Clear;
+
+    public static void Add(Button button)
+    {
+        if (!Buttons.Contains(button)) Buttons.Add(button);
+    }
+
+    public static void Remove(Button button) => Buttons.Remove(button);
+
+    /// <summary>Polls a copy, since handlers may show and hide buttons.</summary>
+    public static void Poll(bool blocked)
+    {
+        var n = Buttons.Count;
+        if (_snapshot.Length < n) _snapshot = new Button[Math.Max(n, _snapshot.Length * 2)];
+        Buttons.CopyTo(_snapshot);
+        for (var i = 0; i < n; i++)
+        {
+            var button = _snapshot[i];
+            _snapshot[i] = null!;
+            if (button.IsActiveAndEnabled) button.PollShortcuts(blocked);
+        }
+    }
+}

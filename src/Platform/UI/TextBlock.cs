@@ -1,0 +1,214 @@
+using System.Numerics;
+using VoxelDash.Platform.Engine;
+
+namespace VoxelDash.Platform.UI;
+
+/// <summary>
+/// A block of rich text laid into a rect: alignment, line breaks, optional word wrap, outline
+/// and shadow. The string is parsed only when it or the font size changes, and laid out again
+/// only when the parse, the width (when wrapping) or the scale changes, so a steady text costs
+/// no parsing and no allocation. <see cref="Text"/> draws one in a canvas; overlays use it directly.
+/// </summary>
+public sealed class TextBlock
+{
+    /// <summary>Runs that take the block's own colour are parsed with this marker, so a colour change needs no re-parse.</summary>
+    private static readonly Color OwnColor = new(-1, -1, -1, -1);
+
+    /// <summary>Line height as a multiple of the largest size on the line.</summary>
+    private const float LineHeightFactor = 1.2f;
+
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly RichText _rich = new();
+    private string _value = "";
+    private float _fontSize = 32f;
+    private bool _parsed;
+    private Piece[] _pieces = new Piece[8];
+    private Line[] _lines = new Line[4];
+    private int _pieceCount;
+    private int _lineCount;
+    private int _laidOutParse = -1;
+    private float _laidOutWidth;
+    private float _laidOutScale;
+    private IUiPainter? _laidOutWith;
+
+    /// <summary>A piece of one run on one drawn line; X is from the line's start.</summary>
+    private readonly record struct Piece(int Start, int Length, float Size, Color Color, float X, float Width);
+
+    /// <summary>Size is the largest (scaled) size on the line.</summary>
+    private readonly record struct Line(int FirstPiece, int PieceCount, float Width, float Size);
+
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value ??= "";
+            if (value == _value) return;
+            _value = value;
+            _parsed = false;
+        }
+    }
+
+    /// <summary>Size of text without a size tag, in canvas units.</summary>
+    public float FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            if (value == _fontSize) return;
+            _fontSize = value;
+            _parsed = false;
+        }
+    }
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
+
+    /// <summary>Break lines between words to fit the rect's width.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>Multiplies the line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Width of an outline around the letters, in canvas units; 0 = none.</summary>
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; } = new(0, 0, 0, 0.85f);
+
+    /// <summary>Offset of a shadow under the letters; zero = none.</summary>
+    public Vector2 ShadowOffset { get; set; }
+    public Color ShadowColor { get; set; } = new(0, 0, 0, 0.5f);
+
+    /// <summary>How many times the string has been parsed.</summary>
+    internal int ParseCount { get; private set; }
+
+    internal RichText Parsed
+    {
+        get
+        {
+            if (_parsed) return _rich;
+            _rich.Parse(_value, _fontSize, OwnColor);
+            _parsed = true;
+            ParseCount++;
+            return _rich;
+        }
+    }
+
+    /// <summary>Draws into a rect; scale multiplies every size (a scaled parent).</summary>
+    public void Draw(IUiPainter painter, in CanvasRect rect, Color color, float scale = 1f)
+    {
+        if (color.A <= 0) return;
+        LayOut(painter, rect.Width, scale);
+        if (ShadowOffset != Vector2.Zero)
+            DrawPass(painter, rect, scale, ShadowOffset * scale, ShadowColor.WithAlpha(ShadowColor.A * color.A), true);
+        if (OutlineWidth > 0)
+        {
+            var outline = OutlineColor.WithAlpha(OutlineColor.A * color.A);
+            foreach (var direction in OutlineDirections)
+                DrawPass(painter, rect, scale, direction * (OutlineWidth * scale), outline, true);
+        }
+        DrawPass(painter, rect, scale, Vector2.Zero, color, false);
+    }
+
+    private void DrawPass(IUiPainter painter, in CanvasRect rect, float scale, Vector2 offset, Color color, bool solid)
+    {
+        var horizontal = (int)Alignment % 3 * 0.5f;
+        var vertical = (int)Alignment / 3 * 0.5f;
+        var lineFactor = LineHeightFactor * LineSpacing;
+        var blockHeight = 0f;
+        for (var i = 0; i < _lineCount; i++) blockHeight += _lines[i].Size * lineFactor;
+        var top = rect.Y + (rect.Height - blockHeight) * vertical + offset.Y;
+        for (var i = 0; i < _lineCount; i++)
+        {
+            var line = _lines[i];
+            var height = line.Size * lineFactor;
+            var x = rect.X + (rect.Width - line.Width) * horizontal + offset.X;
+            // Letters of different sizes share a bottom edge, the line sits centred in its height.
+            var bottom = top + (height + line.Size) * 0.5f;
+            for (var p = line.FirstPiece; p < line.FirstPiece + line.PieceCount; p++)
+            {
+                var piece = _pieces[p];
+                var c = solid ? color : piece.Color == OwnColor ? color : piece.Color.WithAlpha(piece.Color.A * color.A);
+                painter.DrawText(_rich.Text.AsSpan(piece.Start, piece.Length), new Vector2(x + piece.X, bottom - piece.Size), piece.Size, c);
+            }
+            top += height;
+        }
+    }
+
+    private void LayOut(IUiPainter painter, float width, float scale)
+    {
+        var rich = Parsed;
+        var keyWidth = Wrap ? width : -1f;
+        if (_laidOutParse == ParseCount && _laidOutWidth == keyWidth && _laidOutScale == scale && _laidOutWith == painter) return;
+        _laidOutParse = ParseCount;
+        _laidOutWidth = keyWidth;
+        _laidOutScale = scale;
+        _laidOutWith = painter;
+        _pieceCount = _lineCount = 0;
+        var maxWidth = Wrap ? width : float.PositiveInfinity;
+        for (var l = 0; l < rich.LineCount; l++)
+        {
+            var first = _pieceCount;
+            var lineWidth = 0f;
+            var lineSize = rich.Line(l).Size * scale;
+            foreach (var run in rich.RunsOf(l))
+            {
+                var text = rich.TextOf(run);
+                var size = run.Size * scale;
+                var pos = 0;
+                while (pos < text.Length)
+                {
+                    var end = WordEnd(text, pos);
+                    var w = painter.MeasureText(text[pos..end], size);
+                    if (lineWidth > 0 && lineWidth + w > maxWidth)
+                    {
+                        EndLine(first, lineWidth, lineSize);
+                        first = _pieceCount;
+                        lineWidth = 0;
+                        lineSize = 0;
+                        while (pos < end && text[pos] == ' ') pos++;
+                        if (pos == end) continue;
+                        w = painter.MeasureText(text[pos..end], size);
+                    }
+                    AddPiece(first, new Piece(run.Start + pos, end - pos, size, run.Color, lineWidth, w));
+                    lineWidth += w;
+                    lineSize = MathF.Max(lineSize, size);
+                    pos = end;
+                }
+            }
+            EndLine(first, lineWidth, lineSize);
+        }
+    }
+
+    /// <summary>End of the word at pos, with the spaces before it: wrapping breaks only there.</summary>
+    private static int WordEnd(ReadOnlySpan<char> text, int pos)
+    {
+        while (pos < text.Length && text[pos] == ' ') pos++;
+        while (pos < text.Length && text[pos] != ' ') pos++;
+        return pos;
+    }
+
+    private void AddPiece(int lineFirst, Piece piece)
+    {
+        if (_pieceCount > lineFirst)
+        {
+            ref var last = ref _pieces[_pieceCount - 1];
+            if (last.Start + last.Length == piece.Start && last.Size == piece.Size && last.Color == piece.Color)
+            {
+                last = last with { Length = last.Length + piece.Length, Width = last.Width + piece.Width };
+                return;
+            }
+        }
+        if (_pieceCount == _pieces.Length) Array.Resize(ref _pieces, _pieces.Length * 2);
+        _pieces[_pieceCount++] = piece;
+    }
+
+    private void EndLine(int first, float width, float size)
+    {
+        if (_lineCount == _lines.Length) Array.Resize(ref _lines, _lines.Length * 2);
+        _lines[_lineCount++] = new Line(first, _pieceCount - first, width, size);
+    }
+}
