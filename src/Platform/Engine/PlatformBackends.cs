@@ -9,7 +9,7 @@ namespace VoxelDash.Platform.Engine;
 internal static class PlatformBackends
 {
     public static IGraphicsBackend CreateGraphics(HostOptions options) =>
-        options.Headless ? new NullGraphics() : throw new WindowUnavailableException("no window backend yet");
+        options.Headless ? new NullGraphics() : new RaylibGraphics(options);
 
     public static IAudioBackend CreateAudio(HostOptions options) => new SilentAudio();
 

@@ -1,0 +1,139 @@
+using Raylib_cs;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.UI;
+
+namespace VoxelDash.Platform.Rendering;
+
+/// <summary>
+/// The window backend: a resizable, vsynced raylib window (OpenGL 3.3), F11 or Alt+Enter for
+/// borderless fullscreen, the windowed size kept in the data folder between runs. MSAA stays off:
+/// on software GL it costs a third of the frame.
+/// </summary>
+public sealed class RaylibGraphics : IGraphicsBackend
+{
+    private readonly string? _sizeFile;
+    private readonly SceneRenderer _scene;
+    private int _windowedWidth;
+    private int _windowedHeight;
+    private bool _inFrame;
+    private bool _disposed;
+
+    /// <exception cref="WindowUnavailableException">No display, or no OpenGL 3.3 window could be made.</exception>
+    public RaylibGraphics(HostOptions options)
+    {
+        var why = DisplayProbe.WhyUnavailable();
+        if (why != null) throw new WindowUnavailableException(why);
+
+        _sizeFile = options.NoStore ? null : Path.Combine(Engine.DataFolder.Resolve(options.DataDir), WindowSizeFile.FileName);
+        var remembered = _sizeFile == null ? null : WindowSizeFile.Read(_sizeFile);
+        (_windowedWidth, _windowedHeight) = remembered ?? (options.WindowWidth, options.WindowHeight);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (options.HiddenWindow) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_windowedWidth, _windowedHeight, options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("no OpenGL 3.3 window could be created on this display");
+        // Esc is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowSizeFile.MinWidth, WindowSizeFile.MinHeight);
+        try
+        {
+            _scene = new SceneRenderer();
+        }
+        catch (InvalidOperationException e)
+        {
+            Raylib.CloseWindow();
+            throw new WindowUnavailableException(e.Message);
+        }
+        ViewportSize.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    public bool IsWindowed => true;
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Meshes uploaded so far; a mesh shared by many objects counts once.</summary>
+    public int MeshUploads => _scene.MeshUploads;
+
+    /// <summary>Triangles drawn in the last frame, over all cameras.</summary>
+    public int TrianglesDrawn => _scene.TrianglesDrawn;
+
+    public void BeginFrame()
+    {
+        if (FullscreenKeyPressed()) Raylib.ToggleBorderlessWindowed();
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            _windowedWidth = Raylib.GetScreenWidth();
+            _windowedHeight = Raylib.GetScreenHeight();
+        }
+        ViewportSize.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        _inFrame = true;
+    }
+
+    public void Render3D() => _scene.Render();
+
+    public void RenderUI() => CanvasRenderer.Render();
+
+    public void RenderOverlays() => Overlays.Render();
+
+    public void EndFrame()
+    {
+        Raylib.EndDrawing();
+        _inFrame = false;
+    }
+
+    /// <summary>
+    /// Writes the frame as PNG. Between frames the back buffer holds nothing reliable after the
+    /// swap, so the last frame is drawn once more and read before it is shown.
+    /// </summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (_inFrame) return Capture(path);
+        BeginFrame();
+        Render3D();
+        RenderUI();
+        RenderOverlays();
+        var saved = Capture(path);
+        EndFrame();
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (_sizeFile != null) WindowSizeFile.Write(_sizeFile, _windowedWidth, _windowedHeight);
+        _scene.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static bool FullscreenKeyPressed() =>
+        Raylib.IsKeyPressed(KeyboardKey.F11) ||
+        ((Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) &&
+         (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+
+    private static bool Capture(string path)
+    {
+        // Shapes and text still waiting in raylib's batch are not on screen yet.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            return Raylib.ExportImage(image, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"screenshot {path} could not be written ({e.Message})");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

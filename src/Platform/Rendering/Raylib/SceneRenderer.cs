@@ -1,0 +1,178 @@
+using System.Numerics;
+using Raylib_cs;
+using RaylibMaterial = Raylib_cs.Material;
+
+namespace VoxelDash.Platform.Rendering;
+
+/// <summary>
+/// Draws the world for each enabled camera, in depth order: sky, culled opaque renderers, then
+/// transparent ones back to front, then particles. Meshes and textures go to the GPU once, on
+/// first use. Works on reused arrays: a frame allocates nothing.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0; // RL_CULL_FACE_FRONT
+    private const int CullBack = 1;  // RL_CULL_FACE_BACK
+
+    /// <summary>BeginMode3D needs a camera; its matrices are replaced at once by the game camera's.</summary>
+    private static readonly Camera3D PlaceholderCamera = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
+
+    private readonly WorldShader _lit;
+    private readonly WorldShader _particles;
+    private readonly UploadCache<MeshData, Mesh> _meshes = new(MeshUpload.Upload, Raylib.UnloadMesh);
+    private readonly UploadCache<Texture, Texture2D> _textures = new(TextureUpload.Upload, Raylib.UnloadTexture);
+    private readonly Texture2D _whiteTexture;
+    private RaylibMaterial _material;
+    private Material? _boundMaterial;
+
+    private Camera[] _cameras = new Camera[4];
+    private MeshRenderer[] _opaque = new MeshRenderer[256];
+    private MeshRenderer[] _transparent = new MeshRenderer[64];
+    private float[] _transparentKeys = new float[64];
+    private int _opaqueCount;
+    private int _transparentCount;
+
+    public SceneRenderer()
+    {
+        _lit = new WorldShader(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        _particles = new WorldShader(ShaderSources.ParticleVertex, ShaderSources.ParticleFragment);
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _lit.Shader;
+        _whiteTexture = Albedo.Texture;
+    }
+
+    /// <summary>Meshes uploaded so far; each shared mesh counts once.</summary>
+    public int MeshUploads => _meshes.UploadCount;
+
+    /// <summary>Triangles drawn in the last frame, over all cameras.</summary>
+    public int TrianglesDrawn { get; private set; }
+
+    private unsafe ref MaterialMap Albedo => ref _material.Maps[(int)MaterialMapIndex.Albedo];
+
+    public void Render()
+    {
+        TrianglesDrawn = 0;
+        foreach (var r in RenderRegistry.Renderers) r.IsVisible = false;
+        var n = SortCameras();
+        for (var i = 0; i < n; i++)
+        {
+            DrawCamera(_cameras[i]);
+            _cameras[i] = null!;
+        }
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        _particles.Dispose();
+        _lit.Dispose();
+        unsafe { Raylib.MemFree(_material.Maps); }
+    }
+
+    /// <summary>Enabled cameras by depth (stable insertion sort; there are few).</summary>
+    private int SortCameras()
+    {
+        var cameras = RenderRegistry.Cameras;
+        if (_cameras.Length < cameras.Count) _cameras = new Camera[cameras.Count * 2];
+        var n = 0;
+        foreach (var c in cameras)
+        {
+            var j = n++;
+            while (j > 0 && _cameras[j - 1].Depth > c.Depth) { _cameras[j] = _cameras[j - 1]; j--; }
+            _cameras[j] = c;
+        }
+        return n;
+    }
+
+    private void DrawCamera(Camera camera)
+    {
+        SkyPainter.Clear(camera);
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix;
+        var eye = camera.Transform.Position;
+        Collect(camera, new Frustum(view * projection), eye);
+
+        Raylib.BeginMode3D(PlaceholderCamera);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        // The projection mirrors X, so front faces wind clockwise on screen.
+        Rlgl.SetCullFace(CullFront);
+        _lit.SetFrame(eye, Light.Main);
+        _boundMaterial = null;
+        for (var i = 0; i < _opaqueCount; i++) Draw(_opaque[i]);
+        DrawTransparent();
+        ParticleBatch.Draw(camera, _particles);
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+
+        Array.Clear(_opaque, 0, _opaqueCount);
+        Array.Clear(_transparent, 0, _transparentCount);
+    }
+
+    /// <summary>Sorts the registered renderers this camera sees into the opaque and transparent lists.</summary>
+    private void Collect(Camera camera, in Frustum frustum, Vector3 eye)
+    {
+        _opaqueCount = 0;
+        _transparentCount = 0;
+        foreach (var r in RenderRegistry.Renderers)
+        {
+            var material = r.Material;
+            var layer = r.GameObject.Layer;
+            if (!r.HasGeometry || material.IsInvisible || !camera.DrawsLayer(layer)) continue;
+            r.GetWorldSphere(out var center, out var radius);
+            if (!Culling.IsVisible(frustum, eye, camera.CullDistanceFor(layer), center, radius)) continue;
+            r.IsVisible = true;
+            if (material.IsTransparent) AddTransparent(r, Vector3.DistanceSquared(eye, center));
+            else AddOpaque(r);
+        }
+    }
+
+    private void AddOpaque(MeshRenderer r)
+    {
+        if (_opaqueCount == _opaque.Length) Array.Resize(ref _opaque, _opaque.Length * 2);
+        _opaque[_opaqueCount++] = r;
+    }
+
+    private void AddTransparent(MeshRenderer r, float distanceSquared)
+    {
+        if (_transparentCount == _transparent.Length)
+        {
+            Array.Resize(ref _transparent, _transparent.Length * 2);
+            Array.Resize(ref _transparentKeys, _transparent.Length);
+        }
+        // Negated so an ascending sort puts the farthest first.
+        _transparentKeys[_transparentCount] = -distanceSquared;
+        _transparent[_transparentCount++] = r;
+    }
+
+    private void DrawTransparent()
+    {
+        if (_transparentCount == 0) return;
+        Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < _transparentCount; i++) Draw(_transparent[i]);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void Draw(MeshRenderer r)
+    {
+        Bind(r.Material);
+        var transform = Matrix4x4.Transpose(r.WorldMatrix);
+        foreach (var chunk in r.Meshes)
+        {
+            Raylib.DrawMesh(_meshes.Get(chunk), _material, transform);
+            TrianglesDrawn += chunk.TriangleCount;
+        }
+    }
+
+    private void Bind(Material material)
+    {
+        if (ReferenceEquals(material, _boundMaterial)) return;
+        _boundMaterial = material;
+        ref var albedo = ref Albedo;
+        albedo.Color = RaylibColors.From(material.Color);
+        albedo.Texture = material.Texture == null ? _whiteTexture : _textures.Get(material.Texture);
+        _lit.SetMaterial(material);
+    }
+}
