@@ -27,7 +27,7 @@ public sealed class Canvas : Component
     protected internal override void OnEnable()
     {
         Canvases.Add(this);
-        UiEventSystem.Ensure();
+        UiEventSystem.Ensure(GameObject.World);
     }
 
     protected internal override void OnDisable() => Canvases.Remove(this);

@@ -14,9 +14,6 @@ public readonly record struct CanvasRect(float X, float Y, float Width, float He
     /// <summary>Edges count as inside on the top and left only, so two touching rects never both claim a point.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Bottom;
 
-    /// <summary>The point at a fraction of the size: (0,0) the top left corner, (1,1) the bottom right.</summary>
-    public Vector2 PointAt(Vector2 fraction) => new(X + Width * fraction.X, Y + Height * fraction.Y);
-
     public CanvasRect Inset(float amount) => new(X + amount, Y + amount, Width - 2 * amount, Height - 2 * amount);
 
     public CanvasRect Offset(Vector2 delta) => new(X + delta.X, Y + delta.Y, Width, Height);

@@ -45,7 +45,7 @@ public sealed class Slider : Selectable
 
     public List<Action<float>> OnValueChanged { get; } = new();
 
-    public Color TrackColor { get; set; } = new(0.12f, 0.14f, 0.2f, 0.85f);
+    public Color TrackColor { get; set; } = new(1f, 1f, 1f, 0.3f);
     public Color FillColor { get; set; } = new(1f, 0.76f, 0.15f);
     public Color HandleColor { get; set; } = Color.White;
 

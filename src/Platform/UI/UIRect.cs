@@ -32,6 +32,13 @@ public sealed class UIRect : Component
     public Vector2 Size { get; set; } = new(100, 100);
 
     internal Graphic? Graphic { get; set; }
+
+    protected internal override void Awake()
+    {
+        // Graphics and widgets add a rect when they find none; a second one would be ignored.
+        if (GameObject.GetComponent<UIRect>() != this) Log.Warn($"{GameObject.Name} has two UIRects; add the rect before its graphic");
+    }
+
     internal Selectable? Selectable { get; set; }
 
     /// <summary>Sets both anchors and the pivot to a preset; stretched axes get a centred pivot.</summary>

@@ -19,13 +19,10 @@ public sealed class UiEventSystem : Component
 
     static UiEventSystem() => GameHost.RunStarting += () => _instance = null;
 
-    /// <summary>The widget the pointer went down on, while it is held.</summary>
-    public Selectable? Pressed => _pressed;
-
-    internal static void Ensure()
+    internal static void Ensure(World world)
     {
-        if (_instance is { IsDestroyed: false }) return;
-        var go = new GameObject(ObjectName);
+        if (_instance is { IsDestroyed: false } && _instance.GameObject.World == world) return;
+        var go = new GameObject(ObjectName, world);
         DontDestroyOnLoad(go);
         _instance = go.AddComponent<UiEventSystem>();
     }

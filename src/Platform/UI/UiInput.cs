@@ -23,9 +23,6 @@ public static class UiInput
     /// <summary>This frame's pointer, in canvas units.</summary>
     public static UiPointer Pointer { get; private set; } = new(Nowhere, false, false, false);
 
-    /// <summary>This frame's pointer position in window pixels.</summary>
-    public static Vector2 WindowPosition { get; private set; } = Nowhere;
-
     /// <summary>Reports the device's state; read at the next frame's snapshot.</summary>
     public static void SetPointer(Vector2 windowPixels, bool down)
     {
@@ -39,7 +36,6 @@ public static class UiInput
     internal static void BeginFrame()
     {
         if (GameHost.Current is { Graphics.IsWindowed: true }) RaylibPointer.Report();
-        WindowPosition = _reportedPosition;
         var canvas = UiScreen.Letterbox.WindowToCanvas(_reportedPosition);
         Pointer = new UiPointer(canvas, _reportedDown, _pressLatched, _releaseLatched);
         _pressLatched = _releaseLatched = false;
@@ -47,7 +43,7 @@ public static class UiInput
 
     private static void Reset()
     {
-        _reportedPosition = WindowPosition = Nowhere;
+        _reportedPosition = Nowhere;
         _reportedDown = _pressLatched = _releaseLatched = false;
         Pointer = new UiPointer(Nowhere, false, false, false);
     }
