@@ -14,12 +14,15 @@ public static partial class DisplayProbe
     public static string? WhyUnavailable()
     {
         if (!OperatingSystem.IsLinux()) return null;
-        var name = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
+            {
+                // The name X itself tried, from the process environment.
+                var name = Marshal.PtrToStringUTF8(XDisplayName(IntPtr.Zero));
                 return string.IsNullOrEmpty(name) ? "no display (DISPLAY is not set)" : $"the X display \"{name}\" does not answer";
+            }
             _ = XCloseDisplay(display);
             return null;
         }
@@ -29,11 +32,12 @@ public static partial class DisplayProbe
         }
     }
 
-    public static bool IsAvailable => WhyUnavailable() == null;
-
     [LibraryImport(X11)]
     private static partial IntPtr XOpenDisplay(IntPtr name);
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial IntPtr XDisplayName(IntPtr name);
 }

@@ -107,6 +107,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
         _disposed = true;
         if (_sizeFile != null) WindowSizeFile.Write(_sizeFile, _windowedWidth, _windowedHeight);
         _scene.Dispose();
+        CanvasRenderer.Unload();
         Raylib.CloseWindow();
     }
 

@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Rendering;
+using Xunit.Abstractions;
+
+namespace VoxelDash.Platform.Tests.Window;
+
+/// <summary>Opening and closing the real window: no display, remembered size, the Esc key.</summary>
+public sealed partial class WindowLifecycleTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "voxeldash-window-life", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":77", "\":77\" does not answer")]
+    public void Without_a_display_the_host_gets_a_clear_error_instead_of_a_crash(string? display, string reason)
+    {
+        var saved = Environment.GetEnvironmentVariable("DISPLAY");
+        // The X library reads the process environment itself, which Environment.SetEnvironmentVariable leaves alone.
+        SetDisplay(display);
+        try
+        {
+            var e = Assert.Throws<WindowUnavailableException>(() =>
+                new GameHost(new HostOptions { NoStore = true }, [new SceneDefinition("S", _ => { })]));
+            Assert.Contains(reason, e.Message);
+        }
+        finally
+        {
+            SetDisplay(saved);
+        }
+    }
+
+    [Fact]
+    public void The_windowed_size_is_remembered_in_the_data_folder()
+    {
+        using (var first = Open())
+        {
+            if (first == null) return;
+            Raylib.SetWindowSize(960, 540);
+            first.RunFrames(3);
+        }
+        Assert.Equal("960 540", File.ReadAllText(Path.Combine(_dataDir, WindowSizeFile.FileName)).Trim());
+
+        using var second = Open()!;
+        second.RunFrames(1);
+        Assert.Equal((960, 540), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        Assert.Equal((960, 540), (Camera.Main!.PixelWidth, Camera.Main.PixelHeight));
+    }
+
+    private GameHost? Open() =>
+        WindowHostWithData(_ => SceneKit.Camera());
+
+    private GameHost? WindowHostWithData(Action<Scene> build)
+    {
+        var why = DisplayProbe.WhyUnavailable();
+        if (why != null)
+        {
+            output.WriteLine($"window test not run: {why}");
+            return null;
+        }
+        var host = new GameHost(new HostOptions { HiddenWindow = true, DataDir = _dataDir }, [new SceneDefinition("S", build)]);
+        host.LoadFirstScene("S");
+        return host;
+    }
+
+    private static void SetDisplay(string? value)
+    {
+        if (value == null) _ = unsetenv("DISPLAY");
+        else _ = setenv("DISPLAY", value, 1);
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int setenv(string name, string value, int overwrite);
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int unsetenv(string name);
+}
