@@ -47,7 +47,18 @@ public static class Overlays
     public static void Draw(IUiPainter painter)
     {
         for (var i = 0; i < Sorted.Count; i++)
-            if (Sorted[i].Visible) Sorted[i].Draw(painter);
+        {
+            var overlay = Sorted[i];
+            try
+            {
+                if (overlay.Visible) overlay.Draw(painter);
+            }
+            catch (Exception e)
+            {
+                Drop(overlay, "drawing", e);
+                i--;
+            }
+        }
     }
 
     /// <summary>Offers the pointer to the visible overlays, topmost first; true when the canvases must not see it.</summary>
@@ -57,9 +68,22 @@ public static class Overlays
         {
             if (i >= Sorted.Count) continue; // a handler removed overlays
             var overlay = Sorted[i];
-            if (!overlay.Visible) continue;
-            if (overlay.HandlePointer(pointer)) return true;
+            try
+            {
+                if (overlay.Visible && overlay.HandlePointer(pointer)) return true;
+            }
+            catch (Exception e)
+            {
+                Drop(overlay, "handling the pointer", e);
+            }
         }
         return ModalVisible;
+    }
+
+    /// <summary>An overlay that throws is logged and removed, so one broken layer cannot stop the game.</summary>
+    private static void Drop(IOverlay overlay, string what, Exception e)
+    {
+        Log.Error($"overlay {overlay} failed {what} and was removed: {e}");
+        Sorted.Remove(overlay);
     }
 }

@@ -23,12 +23,20 @@ internal static class UiHandlers
         }
     }
 
+    /// <summary>Whether any predicate holds; one that throws is logged and dropped, rather than logged every frame.</summary>
     public static bool Any(List<Func<bool>> predicates, Component owner)
     {
         for (var i = 0; i < predicates.Count; i++)
         {
-            try { if (predicates[i]()) return true; }
-            catch (Exception e) { Log.Error($"shortcut of {owner} failed: {e}"); }
+            try
+            {
+                if (predicates[i]()) return true;
+            }
+            catch (Exception e)
+            {
+                Log.Error($"shortcut of {owner} failed and was removed: {e}");
+                predicates.RemoveAt(i--);
+            }
         }
         return false;
     }

@@ -175,6 +175,25 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_failing_shortcut_is_logged_once_and_dropped_and_the_others_still_work()
+    {
+        var key = false;
+        Button? button = null;
+        using var host = Host(_ => button = Button(Canvas(), "B", 100, 100));
+        button!.AddShortcut(() => throw new InvalidOperationException("broken key"));
+        button.AddShortcut(() => key);
+        var log = Watch(button);
+        Log.Clear();
+        host.RunFrames(3);
+        key = true;
+        host.RunFrames(1);
+        key = false;
+        host.RunFrames(1);
+        Assert.Single(Log.Tail(), l => l.Contains("broken key"));
+        Assert.Equal(1, log.Clicks);
+    }
+
+    [Fact]
     public void Buttons_keep_working_after_a_scene_change()
     {
         var clicks = 0;

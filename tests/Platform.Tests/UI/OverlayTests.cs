@@ -11,12 +11,18 @@ public class OverlayTests
         public bool Visible { get; set; } = true;
         public bool IsModal { get; set; }
         public bool TakesPointer { get; set; }
+        public bool Broken { get; set; }
         public int Order => order;
 
-        public void Draw(IUiPainter painter) => journal.Add($"draw {name}");
+        public void Draw(IUiPainter painter)
+        {
+            if (Broken) throw new InvalidOperationException($"{name} cannot draw");
+            journal.Add($"draw {name}");
+        }
 
         public bool HandlePointer(in UiPointer pointer)
         {
+            if (Broken) throw new InvalidOperationException($"{name} cannot handle the pointer");
             if (pointer.Pressed) journal.Add($"press {name}");
             return TakesPointer;
         }
@@ -87,5 +93,27 @@ public class OverlayTests
         }
         using var next = Host(_ => { });
         Assert.Equal(0, Overlays.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_broken_overlay_is_logged_and_removed_and_the_rest_goes_on(bool failsOnPointer)
+    {
+        var journal = new List<string>();
+        Button? button = null;
+        using var host = Host(_ => button = Button(Canvas(), "B", 100, 100));
+        var log = Watch(button!);
+        Overlays.Add(new TestOverlay("below", 0, journal));
+        var broken = new TestOverlay("broken", 1, journal) { IsModal = true };
+        Overlays.Add(broken);
+        broken.Broken = true;
+        if (!failsOnPointer) Overlays.Draw(new RecordingPainter());
+        Click(host, 120, 120);
+        Overlays.Draw(new RecordingPainter());
+        Assert.Equal(1, log.Clicks);
+        Assert.Equal(1, Overlays.Count);
+        Assert.Contains("draw below", journal);
+        Assert.True(Log.Contains("broken cannot"));
     }
 }
