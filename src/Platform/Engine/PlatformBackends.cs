@@ -15,5 +15,5 @@ internal static class PlatformBackends
 
     public static IInputBackend CreateInput(HostOptions options) => new NoInput();
 
-    public static IPhysicsSystem CreatePhysics(World world) => new NullPhysics();
+    public static IPhysicsSystem CreatePhysics(World world) => new JitterPhysics(world);
 }

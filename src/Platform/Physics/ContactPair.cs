@@ -1,0 +1,49 @@
+using VoxelDash.Platform.Engine;
+
+namespace VoxelDash.Platform.Physics;
+
+/// <summary>Two colliders in touch (or overlapping, for triggers), tracked from step to step.</summary>
+internal sealed class ContactPair
+{
+    /// <summary>The collider with the smaller id.</summary>
+    public Collider A = null!;
+    public Collider B = null!;
+    public long Key;
+    public long SeenStep;
+    /// <summary>Began this step: gets enter instead of stay.</summary>
+    public bool IsNew;
+    /// <summary>Both sides sleep or are static: the pair is kept but not reported.</summary>
+    public bool Asleep;
+    /// <summary>The rigidbody objects of A and B when they differ from the colliders' (they hear the callbacks too).</summary>
+    public GameObject? BodyObjectA, BodyObjectB;
+    /// <summary>What each side is told; one instance per side for the pair's whole life.</summary>
+    public readonly Collision SeenByA = new(), SeenByB = new();
+
+    public void Begin(Collider a, Collider b, long key, long step)
+    {
+        if (a.Id > b.Id) (a, b) = (b, a);
+        A = a;
+        B = b;
+        Key = key;
+        SeenStep = step;
+        IsNew = true;
+        Asleep = false;
+        SeenByA.Collider = b;
+        SeenByB.Collider = a;
+        BodyObjectA = OtherBodyObject(a);
+        BodyObjectB = OtherBodyObject(b);
+    }
+
+    private static GameObject? OtherBodyObject(Collider c) =>
+        c.AttachedRigidbody is { } rb && rb.GameObject != c.GameObject ? rb.GameObject : null;
+
+    public bool Involves(Collider c) => A == c || B == c;
+}
+
+/// <summary>Orders pairs by key, so callbacks run in the same order in every run.</summary>
+internal sealed class PairOrder : IComparer<ContactPair>
+{
+    public static readonly PairOrder Instance = new();
+
+    public int Compare(ContactPair? x, ContactPair? y) => x!.Key.CompareTo(y!.Key);
+}

@@ -1,0 +1,105 @@
+using VoxelDash.Platform.Engine;
+
+namespace VoxelDash.Platform.Physics;
+
+// Callbacks to the components of both objects in a contact (and to the rigidbody's object when
+// the collider sits on a child). Removals asked for meanwhile wait until all are delivered.
+public sealed partial class JitterPhysics
+{
+    private enum Phase { Enter, Stay, Exit }
+
+    private void DeliverCallbacks()
+    {
+        _delivering = true;
+        try
+        {
+            foreach (var pair in _endedContacts) SendCollision(pair, Phase.Exit);
+            foreach (var pair in _contacts)
+                if (pair.IsNew) SendCollision(pair, Phase.Enter);
+                else if (!pair.Asleep) SendCollision(pair, Phase.Stay);
+            foreach (var pair in _endedTriggers) SendTrigger(pair, Phase.Exit);
+            foreach (var pair in _triggerList)
+                if (pair.IsNew) SendTrigger(pair, Phase.Enter);
+                else SendTrigger(pair, Phase.Stay);
+        }
+        finally
+        {
+            _delivering = false;
+        }
+        foreach (var pair in _contacts) pair.IsNew = false;
+        foreach (var pair in _triggerList) pair.IsNew = false;
+        Recycle(_endedContacts);
+        Recycle(_endedTriggers);
+        FlushDeferredRemovals();
+    }
+
+    private void Recycle(List<ContactPair> ended)
+    {
+        foreach (var pair in ended) _pairPool.Push(pair);
+        ended.Clear();
+    }
+
+    private static void SendCollision(ContactPair pair, Phase phase)
+    {
+        SendCollision(pair.A.GameObject, pair.SeenByA, phase);
+        if (pair.BodyObjectA != null) SendCollision(pair.BodyObjectA, pair.SeenByA, phase);
+        SendCollision(pair.B.GameObject, pair.SeenByB, phase);
+        if (pair.BodyObjectB != null) SendCollision(pair.BodyObjectB, pair.SeenByB, phase);
+    }
+
+    private static void SendTrigger(ContactPair pair, Phase phase)
+    {
+        SendTrigger(pair.A.GameObject, pair.B, phase);
+        if (pair.BodyObjectA != null) SendTrigger(pair.BodyObjectA, pair.B, phase);
+        SendTrigger(pair.B.GameObject, pair.A, phase);
+        if (pair.BodyObjectB != null) SendTrigger(pair.BodyObjectB, pair.A, phase);
+    }
+
+    private static void SendCollision(GameObject to, Collision collision, Phase phase)
+    {
+        if (!to.ActiveInHierarchy) return;
+        var components = to.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter: c.OnCollisionEnter(collision); break;
+                    case Phase.Stay: c.OnCollisionStay(collision); break;
+                    default: c.OnCollisionExit(collision); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Error($"OnCollision{phase} of {c} failed: {e}");
+            }
+        }
+    }
+
+    private static void SendTrigger(GameObject to, Collider other, Phase phase)
+    {
+        if (!to.ActiveInHierarchy) return;
+        var components = to.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter: c.OnTriggerEnter(other); break;
+                    case Phase.Stay: c.OnTriggerStay(other); break;
+                    default: c.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Error($"OnTrigger{phase} of {c} failed: {e}");
+            }
+        }
+    }
+}

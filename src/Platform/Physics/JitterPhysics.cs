@@ -1,0 +1,73 @@
+using Jitter2.Dynamics;
+using GameWorld = VoxelDash.Platform.Engine.World;
+using SimWorld = Jitter2.World;
+
+namespace VoxelDash.Platform.Physics;
+
+/// <summary>
+/// The game's physics on one Jitter2 world per run. Components register themselves when they are
+/// enabled and leave when disabled or destroyed; <see cref="Step"/> runs the fixed step as a
+/// short script (the stages live in the partial files named after them).
+/// Single-threaded on purpose: the step must give bit-identical results for the same inputs.
+/// </summary>
+public sealed partial class JitterPhysics : IPhysicsSystem
+{
+    private static JitterPhysics? _current;
+
+    private readonly GameWorld _gameWorld;
+    private readonly SimWorld _world;
+    private readonly CollisionFilter _filter;
+    private bool _disposed;
+
+    /// <summary>Creates the physics of a run; it becomes the one <see cref="Physics"/> talks to.</summary>
+    public JitterPhysics(GameWorld gameWorld)
+    {
+        _gameWorld = gameWorld;
+        _world = new SimWorld();
+        _filter = new CollisionFilter(_shapeOwners);
+        _world.BroadPhaseFilter = _filter;
+        _rayPre = RayPreFilter;
+        _rayPost = RayPostFilter;
+        _sweepPre = SweepPreFilter;
+        _current = this;
+    }
+
+    public long StepCount { get; private set; }
+
+    /// <summary>The running physics, or null when none is attached to a host.</summary>
+    internal static JitterPhysics? Current => _current is { _disposed: false } ? _current : null;
+
+    /// <summary>The physics serving this game world, or null (components of a world without one stay out of physics).</summary>
+    internal static JitterPhysics? For(GameWorld world) => Current is { } p && p._gameWorld == world ? p : null;
+
+    internal SimWorld Simulation => _world;
+
+    internal CollisionFilter Filter => _filter;
+
+    /// <summary>One fixed step; callbacks run at its end, after the poses are back in the transforms.</summary>
+    public void Step(float dt)
+    {
+        if (dt <= 0f) return;
+        ResolvePending();
+        PushTransforms(dt);
+        ApplyAccumulatedForces(dt);
+        StepWheels(dt);
+        RecordPreStepMotion();
+        _world.Step(dt, multiThread: false);
+        PullPoses();
+        StepCount++;
+        CollectContacts();
+        CollectTriggers();
+        DeliverCallbacks();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _world.Dispose();
+        if (_current == this) _current = null;
+    }
+
+    private static bool IsDynamic(RigidBody body) => body.MotionType == MotionType.Dynamic;
+}
