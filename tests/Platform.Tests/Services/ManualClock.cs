@@ -1,4 +1,4 @@
-namespace VoxelDash.Platform.Tests.Services.RemoteConfig;
+namespace VoxelDash.Platform.Tests.Services;
 
 /// <summary>A clock that moves only when the test moves it.</summary>
 public sealed class ManualClock : TimeProvider
