@@ -26,7 +26,6 @@ public sealed partial class JitterPhysics
         }
         foreach (var rb in _rigidbodies)
         {
-            rb.ApplyDamping(dt);
             if (rb.IsKinematic) DriveKinematic(rb, dt);
             else if (rb.MoveTargetPosition is { } p)
             {
@@ -82,9 +81,13 @@ public sealed partial class JitterPhysics
         return new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt);
     }
 
-    private void ApplyAccumulatedForces(float dt)
+    private void ApplyForces(float dt)
     {
-        foreach (var rb in _rigidbodies) rb.ApplyPendingForces(dt);
+        foreach (var rb in _rigidbodies)
+        {
+            rb.ApplyPendingForces(dt);
+            rb.ApplyDrag(Gravity, dt);
+        }
     }
 
     private void RecordPreStepMotion()

@@ -42,7 +42,7 @@ public sealed partial class JitterPhysics
             rb.Wheels.Add(wheel);
             rb.RefreshSleepSettings();
         }
-        Vector3 gravity = _world.Gravity;
+        var gravity = Gravity;
         foreach (var rb in _rigidbodies)
         {
             if (rb.Wheels.Count == 0) continue;

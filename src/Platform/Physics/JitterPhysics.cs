@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Dynamics;
 using GameWorld = VoxelDash.Platform.Engine.World;
 using SimWorld = Jitter2.World;
@@ -34,6 +35,13 @@ public sealed partial class JitterPhysics : IPhysicsSystem
 
     public long StepCount { get; private set; }
 
+    /// <summary>Acceleration of every body that uses gravity, m/s².</summary>
+    internal Vector3 Gravity
+    {
+        get => _world.Gravity;
+        set => _world.Gravity = value;
+    }
+
     /// <summary>The running physics, or null when none is attached to a host.</summary>
     internal static JitterPhysics? Current => _current is { _disposed: false } ? _current : null;
 
@@ -50,7 +58,7 @@ public sealed partial class JitterPhysics : IPhysicsSystem
         if (dt <= 0f) return;
         ResolvePending();
         PushTransforms(dt);
-        ApplyAccumulatedForces(dt);
+        ApplyForces(dt);
         StepWheels(dt);
         RecordPreStepMotion();
         _world.Step(dt, multiThread: false);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.LinearMath;
 
 namespace VoxelDash.Platform.Physics;
 
@@ -20,8 +19,8 @@ public static class Physics
     /// <summary>Acceleration of every body that uses gravity, m/s². Default (0, −9.81, 0).</summary>
     public static Vector3 Gravity
     {
-        get => System.Simulation.Gravity;
-        set => System.Simulation.Gravity = (JVector)value;
+        get => System.Gravity;
+        set => System.Gravity = value;
     }
 
     /// <summary>Whether queries hit triggers (default true).</summary>

@@ -31,7 +31,6 @@ public sealed partial class Rigidbody
     // Motion at the start of the last step: contacts report how fast things met, not how they bounced.
     internal Vector3 PreStepVelocity, PreStepAngularVelocity, PreStepCenter;
 
-    private float _appliedDrag = -1f, _appliedAngularDrag = -1f, _appliedDampingStep = -1f;
 
     /// <summary>Copies the component's settings onto a newly created body.</summary>
     internal void ConfigureBody(RigidBody body)
@@ -40,13 +39,14 @@ public sealed partial class Rigidbody
         body.Tag = this;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
+        // Drag is applied by the physics step (see ApplyDrag); the simulation's own damping would come before gravity.
+        body.Damping = (0f, 0f);
         body.AllowedMotion = ToMotionAxes(_constraints);
         if (!_isKinematic)
         {
             body.Velocity = _velocity;
             body.AngularVelocity = _angularVelocity;
         }
-        _appliedDampingStep = -1f;
         ApplySleepSettings();
     }
 
@@ -86,17 +86,24 @@ public sealed partial class Rigidbody
 
     internal void RefreshSleepSettings() => ApplySleepSettings();
 
-    /// <summary>Turns drag per second into the simulation's loss per step: v' = v / (1 + dt·drag).</summary>
-    internal void ApplyDamping(float dt)
+    /// <summary>
+    /// Drag after gravity: v' = (v + g·dt) / (1 + dt·drag), so a large drag holds a body in place
+    /// even against gravity. The simulation adds g·dt during the step, so the velocity it starts
+    /// from is v' − g·dt. Sleeping bodies are left asleep.
+    /// </summary>
+    internal void ApplyDrag(Vector3 gravity, float dt)
     {
-        if (_drag == _appliedDrag && _angularDrag == _appliedAngularDrag && dt == _appliedDampingStep) return;
-        _appliedDrag = _drag;
-        _appliedAngularDrag = _angularDrag;
-        _appliedDampingStep = dt;
-        Body!.Damping = (LossPerStep(_drag, dt), LossPerStep(_angularDrag, dt));
+        var body = Body!;
+        if (_isKinematic || !body.IsActive) return;
+        // Written straight into the body's data: the velocity setters would count as a nudge and keep it awake.
+        ref var data = ref body.Data;
+        if (_drag > 0f)
+        {
+            var fall = _useGravity ? gravity * dt : Vector3.Zero;
+            data.Velocity = ((Vector3)data.Velocity + fall) / (1f + dt * _drag) - fall;
+        }
+        if (_angularDrag > 0f) data.AngularVelocity = (Vector3)data.AngularVelocity / (1f + dt * _angularDrag);
     }
-
-    private static float LossPerStep(float drag, float dt) => Math.Clamp(1f - 1f / (1f + dt * drag), 0f, 1f);
 
     /// <summary>The object's origin implied by the body's centre of mass.</summary>
     internal Vector3 SimulatedOrigin()
