@@ -6,7 +6,7 @@ public sealed class FetchThrottle(int maxFetches, TimeSpan window)
     private readonly Queue<DateTimeOffset> _recent = new();
 
     /// <summary>Five fetches a minute: far more than a player's visits to the garage, few enough for any server.</summary>
-    public static FetchThrottle Default => new(5, TimeSpan.FromMinutes(1));
+    public static FetchThrottle CreateDefault() => new(5, TimeSpan.FromMinutes(1));
 
     /// <summary>Counts a fetch at <paramref name="now"/>; false, with the time it is allowed again, when over the limit.</summary>
     public bool TryAcquire(DateTimeOffset now, out DateTimeOffset throttledUntil)

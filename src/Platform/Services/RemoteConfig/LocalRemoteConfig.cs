@@ -26,7 +26,7 @@ public sealed class LocalRemoteConfig : RemoteConfigServiceBase, IDisposable
         _source = RemoteConfigSource.Parse(source);
         FetchTimeout = fetchTimeout ?? DefaultFetchTimeout;
         _reader = new RemoteDocumentReader(FetchTimeout);
-        _throttle = throttle ?? FetchThrottle.Default;
+        _throttle = throttle ?? FetchThrottle.CreateDefault();
         _clock = clock ?? TimeProvider.System;
     }
 
