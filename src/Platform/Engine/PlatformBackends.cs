@@ -11,9 +11,9 @@ internal static class PlatformBackends
     public static IGraphicsBackend CreateGraphics(HostOptions options) =>
         options.Headless ? new NullGraphics() : new RaylibGraphics(options);
 
-    public static IAudioBackend CreateAudio(HostOptions options) => new SilentAudio();
+    public static IAudioBackend CreateAudio(HostOptions options) => options.Headless ? new SilentAudio() : RaylibAudio.Open();
 
-    public static IInputBackend CreateInput(HostOptions options) => new NoInput();
+    public static IInputBackend CreateInput(HostOptions options) => options.Headless ? new NoInput() : new RaylibInput();
 
     public static IPhysicsSystem CreatePhysics(World world) => new JitterPhysics(world);
 }

@@ -1,7 +1,7 @@
 namespace VoxelDash.Platform.Input;
 
 /// <summary>Headless runs without a script: nothing is pressed.</summary>
-public sealed class NoInput : IInputBackend
+public sealed class NoInput : PolledInput
 {
-    public void Poll() { }
+    private protected override void Read(InputSnapshot snapshot) { }
 }

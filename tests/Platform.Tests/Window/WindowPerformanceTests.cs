@@ -81,11 +81,24 @@ public class WindowPerformanceTests(ITestOutputHelper output)
         }
         drawAllocations = GC.GetAllocatedBytesForCurrentThread() - drawAllocations;
 
+        // The same frames while the GIF recorder takes 15 frames a second (every fourth frame at 60).
+        var gifTimes = new double[MeasuredFrames];
+        var gif = new byte[256 * 144 * 3];
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            watch.Restart();
+            if (i % 4 == 0) graphics.GifFrames.TryCapture(gif, 256, 144);
+            host.RunFrame();
+            gifTimes[i] = watch.Elapsed.TotalMilliseconds;
+        }
+
         Array.Sort(times);
+        Array.Sort(gifTimes);
         output.WriteLine($"{Copies} cars at {WindowHost.Width}x{WindowHost.Height}: median frame {times[MeasuredFrames / 2]:F1} ms, " +
                          $"p95 {times[MeasuredFrames * 95 / 100]:F1} ms, {graphics.TrianglesDrawn} triangles drawn, " +
                          $"{SharedMeshes.For(Car()).Sum(m => m.TriangleCount)} per car, " +
-                         $"{(double)frameAllocations / MeasuredFrames:F0} bytes allocated per whole frame");
+                         $"{(double)frameAllocations / MeasuredFrames:F0} bytes allocated per whole frame; " +
+                         $"while capturing GIF frames: median {gifTimes[MeasuredFrames / 2]:F1} ms, p95 {gifTimes[MeasuredFrames * 95 / 100]:F1} ms");
         Assert.Equal(0, drawAllocations);
         Assert.InRange(graphics.TrianglesDrawn, 1, 60_000);
     }

@@ -10,27 +10,54 @@ public static partial class DisplayProbe
 {
     private const string X11 = "libX11.so.6";
 
+    /// <summary>
+    /// An X server refuses connections for a moment while it resets, which Xvfb does whenever its
+    /// last client leaves (one test's window closing just before the next opens): retry that long.
+    /// </summary>
+    private const int Attempts = 20;
+    private static readonly TimeSpan RetryDelay = TimeSpan.FromMilliseconds(100);
+
     /// <summary>Why no window can open here, or null when a display answers.</summary>
     public static string? WhyUnavailable()
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        using var hold = Connect(out var why);
+        return why;
+    }
+
+    /// <summary>
+    /// Connects to the display and keeps the connection until disposed, so that the server cannot
+    /// reset while a window is being made; null (and the reason) when there is no display.
+    /// </summary>
+    internal static DisplayHold? Connect(out string? why)
+    {
+        why = null;
+        if (!OperatingSystem.IsLinux()) return new DisplayHold(IntPtr.Zero);
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero)
+            // The name X itself uses, from the process environment.
+            var name = Marshal.PtrToStringUTF8(XDisplayName(IntPtr.Zero));
+            if (string.IsNullOrEmpty(name))
             {
-                // The name X itself tried, from the process environment.
-                var name = Marshal.PtrToStringUTF8(XDisplayName(IntPtr.Zero));
-                return string.IsNullOrEmpty(name) ? "no display (DISPLAY is not set)" : $"the X display \"{name}\" does not answer";
+                why = "no display (DISPLAY is not set)";
+                return null;
             }
-            _ = XCloseDisplay(display);
+            for (var attempt = 1; attempt <= Attempts; attempt++)
+            {
+                var display = XOpenDisplay(IntPtr.Zero);
+                if (display != IntPtr.Zero) return new DisplayHold(display);
+                if (attempt < Attempts) Thread.Sleep(RetryDelay);
+            }
+            why = $"the X display \"{name}\" does not answer";
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return $"the X11 library ({X11}) is not installed";
+            why = $"the X11 library ({X11}) is not installed";
+            return null;
         }
     }
+
+    internal static void Disconnect(IntPtr display) => _ = XCloseDisplay(display);
 
     [LibraryImport(X11)]
     private static partial IntPtr XOpenDisplay(IntPtr name);

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.Gif;
 using VoxelDash.Platform.UI;
 
 namespace VoxelDash.Platform.Rendering;
@@ -13,6 +14,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
 {
     private readonly string? _sizeFile;
     private readonly SceneRenderer _scene;
+    private readonly RaylibFrameCapture _capture = new();
     private int _windowedWidth;
     private int _windowedHeight;
     private bool _inFrame;
@@ -21,8 +23,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
     /// <exception cref="WindowUnavailableException">No display, or no OpenGL 3.3 window could be made.</exception>
     public RaylibGraphics(HostOptions options)
     {
-        var why = DisplayProbe.WhyUnavailable();
-        if (why != null) throw new WindowUnavailableException(why);
+        using var display = DisplayProbe.Connect(out var why) ?? throw new WindowUnavailableException(why!);
 
         _sizeFile = options.NoStore ? null : Path.Combine(Engine.DataFolder.Resolve(options.DataDir), WindowSizeFile.FileName);
         var remembered = _sizeFile == null ? null : WindowSizeFile.Read(_sizeFile);
@@ -54,6 +55,9 @@ public sealed class RaylibGraphics : IGraphicsBackend
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>The drawn world at GIF size, for the GIF recorder.</summary>
+    public IGifFrameSource GifFrames => _capture;
+
     /// <summary>Meshes uploaded so far; a mesh shared by many objects counts once.</summary>
     public int MeshUploads => _scene.MeshUploads;
 
@@ -73,7 +77,11 @@ public sealed class RaylibGraphics : IGraphicsBackend
         _inFrame = true;
     }
 
-    public void Render3D() => _scene.Render();
+    public void Render3D()
+    {
+        _scene.Render();
+        _capture.CopyDrawnFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
 
     public void RenderUI() => CanvasRenderer.Render();
 
@@ -106,6 +114,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
         if (_disposed) return;
         _disposed = true;
         if (_sizeFile != null) WindowSizeFile.Write(_sizeFile, _windowedWidth, _windowedHeight);
+        _capture.Dispose();
         _scene.Dispose();
         CanvasRenderer.Unload();
         Raylib.CloseWindow();

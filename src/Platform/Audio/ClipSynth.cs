@@ -1,0 +1,46 @@
+using VoxelDash.Platform.Audio.Synthesis;
+
+namespace VoxelDash.Platform.Audio;
+
+/// <summary>
+/// Makes the game's sounds from oscillators, filtered noise and envelopes. Every clip comes out
+/// the same on every run (fixed seeds) and is rendered once, on first use, then shared.
+/// </summary>
+public static class ClipSynth
+{
+    /// <summary>Plenty for these sounds and half the memory of 44.1 kHz.</summary>
+    public const int SampleRate = 22050;
+
+    private static readonly Lazy<AudioClip>[] Cache = CreateCache();
+
+    public static AudioClip Get(SynthClip kind) => Cache[(int)kind].Value;
+
+    /// <summary>Renders a clip afresh (the cache's factory; tests compare two renders).</summary>
+    internal static AudioClip Render(SynthClip kind) => kind switch
+    {
+        SynthClip.EngineLoop => VehicleSounds.EngineLoop(),
+        SynthClip.Horn => VehicleSounds.Horn(),
+        SynthClip.GearChange => VehicleSounds.GearChange(),
+        SynthClip.TyreSkid => VehicleSounds.TyreSkid(),
+        SynthClip.NitroBurst => VehicleSounds.NitroBurst(),
+        SynthClip.Siren => VehicleSounds.Siren(),
+        SynthClip.Impact => CrashSounds.Impact(),
+        SynthClip.Scrape => CrashSounds.Scrape(),
+        SynthClip.Explosion => CrashSounds.Explosion(),
+        SynthClip.Whoosh => CrashSounds.Whoosh(),
+        SynthClip.Click => InterfaceSounds.Click(),
+        SynthClip.Refused => InterfaceSounds.Refused(),
+        SynthClip.Coin => InterfaceSounds.Coin(),
+        SynthClip.CountdownBeep => InterfaceSounds.CountdownBeep(),
+        SynthClip.RewardJingle => InterfaceSounds.RewardJingle(),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no recipe for this clip"),
+    };
+
+    private static Lazy<AudioClip>[] CreateCache()
+    {
+        var kinds = Enum.GetValues<SynthClip>();
+        var cache = new Lazy<AudioClip>[kinds.Length];
+        foreach (var kind in kinds) cache[(int)kind] = new Lazy<AudioClip>(() => Render(kind));
+        return cache;
+    }
+}

@@ -1,0 +1,28 @@
+namespace VoxelDash.Platform.Audio.Synthesis;
+
+/// <summary>The last steps every recipe shares: level, clean edges or a seamless seam, the clip.</summary>
+internal static class ClipFinish
+{
+    /// <summary>Samples rendered before a loop starts, so filters have settled.</summary>
+    public const int Preroll = 2048;
+    /// <summary>Samples rendered past a loop's end and cross-faded into its start (about 90 ms).</summary>
+    public const int LoopFade = 2048;
+
+    private const int FadeIn = 16;
+    private const int FadeOut = 256;
+
+    public static AudioClip OneShot(string name, float[] samples, float peak)
+    {
+        SampleOps.Normalize(samples, peak);
+        SampleOps.FadeEdges(samples, FadeIn, FadeOut);
+        return new AudioClip(name, samples, ClipSynth.SampleRate);
+    }
+
+    /// <param name="rendered">Preroll, then the loop, then LoopFade more samples.</param>
+    public static AudioClip Loop(string name, float[] rendered, int loopLength, float peak)
+    {
+        var samples = SampleOps.MakeSeamless(rendered, Preroll, loopLength, LoopFade);
+        SampleOps.Normalize(samples, peak);
+        return new AudioClip(name, samples, ClipSynth.SampleRate, seamlessLoop: true);
+    }
+}
