@@ -1,0 +1,57 @@
+using System.Numerics;
+using VoxelDash.Game.Models;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Rendering;
+
+namespace VoxelDash.Game.Scenes;
+
+/// <summary>Puts a car's visual objects together from its models: body, wheels, lights and parts.</summary>
+public static class CarAssembler
+{
+    public const string FrontRightWheel = "Wheel_FR";
+    public const string FrontLeftWheel = "Wheel_FL";
+    public const string RearRightWheel = "Wheel_RR";
+    public const string RearLeftWheel = "Wheel_RL";
+    public const string BodyName = "Body";
+    public const string SteeringWheelName = "SteeringWheel";
+
+    private static readonly Color LampGlow = new(1f, 1f, 1f);
+
+    /// <summary>Builds the car's visual tree under root and returns the body object.</summary>
+    public static GameObject BuildVisual(CarModelSet car, GameObject root)
+    {
+        var body = SceneKit.Model(BodyName, car.Body, Vector3.Zero, root.Transform);
+        Wheel(car, FrontLeftWheel, car.Wheels.FrontLeft, root);
+        Wheel(car, FrontRightWheel, car.Wheels.FrontRight, root);
+        Wheel(car, RearLeftWheel, car.Wheels.RearLeft, root);
+        Wheel(car, RearRightWheel, car.Wheels.RearRight, root);
+        if (car.SpareWheel is { } spare)
+        {
+            var s = SceneKit.Model("SpareWheel", car.Wheel, spare.Position, body.Transform);
+            s.Transform.LocalEulerAngles = spare.EulerDegrees;
+        }
+        var steering = SceneKit.Model(SteeringWheelName, car.SteeringWheel, car.Cabin.SteeringWheel.Position, body.Transform);
+        steering.Transform.LocalEulerAngles = car.Cabin.SteeringWheel.EulerDegrees;
+        Lamps(car.HeadLights, "HeadLight", body.Transform, true);
+        Lamps(car.BrakeLights, "BrakeLight", body.Transform, false);
+        Lamps(car.ReverseLights, "ReverseLight", body.Transform, false);
+        Lamps(car.SirenLights, "SirenLight", body.Transform, true);
+        foreach (var part in car.Parts)
+            SceneKit.Model(part.Name, part.Model, Vector3.Zero, body.Transform).SetActive(part.ShownByDefault);
+        return body;
+    }
+
+    private static void Wheel(CarModelSet car, string name, Vector3 position, GameObject root) =>
+        SceneKit.Model(name, car.Wheel, position, root.Transform);
+
+    /// <summary>Lamps are unlit boxes; brake and reverse lamps start switched off.</summary>
+    private static void Lamps(IReadOnlyList<LightBox> lamps, string name, Transform parent, bool on)
+    {
+        for (var i = 0; i < lamps.Count; i++)
+        {
+            var lamp = SceneKit.Block($"{name}{i}", lamps[i].Center, lamps[i].Size, lamps[i].Color, parent);
+            lamp.GetComponent<MeshRenderer>()!.Material = new Material($"{name} glow") { Color = LampGlow, Unlit = true };
+            lamp.SetActive(on);
+        }
+    }
+}
