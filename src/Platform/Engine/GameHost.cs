@@ -35,6 +35,8 @@ public sealed class GameHost : IDisposable
     public BenchRecorder? Bench { get; }
     public bool QuitRequested { get; private set; }
     public bool IsPaused { get; private set; }
+    /// <summary>A full-screen card is up: the world stands still, only overlays run and draw.</summary>
+    public bool IsSuspended { get; private set; }
 
     /// <summary>Resets for game statics that live for a run; run by every new host.</summary>
     public static event Action? RunStarting;
@@ -100,6 +102,11 @@ public sealed class GameHost : IDisposable
     /// <summary>One frame, in the engine's fixed order.</summary>
     public void RunFrame()
     {
+        if (IsSuspended)
+        {
+            RunSuspendedFrame();
+            return;
+        }
         Bench?.BeginFrame();
         Time.BeginFrame(_clock.NextFrame(), _clock.Now);
         Input.Poll();
@@ -116,6 +123,24 @@ public sealed class GameHost : IDisposable
         World.Scenes.ProcessPending();
         SettingsStore.EndFrame();
         Bench?.EndFrame();
+    }
+
+    /// <summary>A frame behind a full-screen card: real time passes, game time does not.</summary>
+    private void RunSuspendedFrame()
+    {
+        _clock.NextFrame();
+        Time.AdvanceRealtime(_clock.Now);
+        Input.Poll();
+        UI.UiEventSystem.HandleOverlaysOnly();
+        MainThreadQueue.Drain();
+        Audio.Update();
+        if (Graphics.IsWindowed)
+        {
+            Graphics.BeginFrame();
+            Graphics.RenderOverlays();
+            Graphics.EndFrame();
+        }
+        SettingsStore.EndFrame();
     }
 
     private void RunFixedSteps()
@@ -159,6 +184,24 @@ public sealed class GameHost : IDisposable
         IsPaused = paused;
         World.BroadcastApplicationPause(paused);
         if (paused) SettingsStore.OnApplicationPause();
+    }
+
+    /// <summary>
+    /// Suspends the game behind a full-screen card, as a phone suspends an app behind one:
+    /// components hear the pause, and until <see cref="Resume"/> only overlays are updated and drawn.
+    /// </summary>
+    public void Suspend()
+    {
+        if (IsSuspended) return;
+        IsSuspended = true;
+        SetPaused(true);
+    }
+
+    public void Resume()
+    {
+        if (!IsSuspended) return;
+        IsSuspended = false;
+        SetPaused(false);
     }
 
     public bool SaveScreenshot(string path)

@@ -60,6 +60,14 @@ public static class Time
         FrameCount++;
     }
 
+    /// <summary>Only the wall clock moves (the game is suspended behind a card).</summary>
+    internal static void AdvanceRealtime(double realtime)
+    {
+        UnscaledDeltaTime = 0f;
+        _frameDelta = 0f;
+        RealtimeSinceStartup = realtime;
+    }
+
     internal static void EnterFixedStep(float fixedElapsed)
     {
         FixedElapsed = fixedElapsed;

@@ -27,6 +27,13 @@ public sealed class UiEventSystem : Component
         _instance = go.AddComponent<UiEventSystem>();
     }
 
+    /// <summary>While the game is suspended only overlays take the pointer.</summary>
+    internal static void HandleOverlaysOnly()
+    {
+        UiInput.BeginFrame();
+        Overlays.HandlePointer(UiInput.Pointer);
+    }
+
     protected internal override void Update()
     {
         UiInput.BeginFrame();
