@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using VoxelDash.Platform.Rendering;
 
 namespace VoxelDash.Platform.Tests.UI;
 
@@ -8,31 +8,10 @@ namespace VoxelDash.Platform.Tests.UI;
 /// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    private static readonly bool Available = ProbeDisplay();
+    private static readonly string? Missing = DisplayProbe.WhyUnavailable();
 
     public DisplayFactAttribute()
     {
-        if (!Available) Skip = "no X display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")";
+        if (Missing != null) Skip = $"{Missing} (run under xvfb-run -a -s \"-screen 0 1280x720x24\")";
     }
-
-    private static bool ProbeDisplay()
-    {
-        try
-        {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return false;
-            XCloseDisplay(display);
-            return true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
-    }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
 }
