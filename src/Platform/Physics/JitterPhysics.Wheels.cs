@@ -115,6 +115,16 @@ public sealed partial class JitterPhysics
                 out var proxy, out _, out var pointB, out var normal, out var lambda))
             return false;
         var surface = normal == JVector.Zero ? -direction : -(Vector3)normal;
+        // The tyre's flat bottom touches along a short line across the tread; the sweep may report any
+        // point of it. Taking the one in the wheel's middle plane keeps the lever arms steady at rest.
+        var axle = Vector3.Transform(Vector3.UnitY, orientation);
+        Vector3 contact = pointB;
+        contact -= axle * Vector3.Dot(contact - start, axle);
+        pointB = contact;
+        // The sweep's normal at an edge points between the faces; the face under the contact is the ground.
+        JVector above = (Vector3)pointB - direction * radius;
+        if (_world.DynamicTree.RayCast(above, along, 2f * radius, _rayPre, _rayPost, out _, out var faceNormal, out _))
+            surface = faceNormal;
         hit = MakeHit(proxy!, pointB, Engine.VectorMath.NormalizedOrZero(surface), lambda);
         return true;
     }

@@ -14,6 +14,8 @@ public sealed partial class WheelCollider
     private const float TyreHalfWidthRadii = 0.1f;
     /// <summary>A bottomed-out suspension pushes back at most this fast (m/s), so a kerb lifts the car instead of launching it.</summary>
     private const float BumpStopSpeed = 1f;
+    /// <summary>Ground steeper than this (cosine, 45°) counts as level, along the car's up axis.</summary>
+    private const float MinGroundNormalUp = 0.7071f;
     /// <summary>Fraction of a bottomed-out overlap removed per step.</summary>
     private const float BumpStopRecovery = 0.2f;
 
@@ -76,6 +78,8 @@ public sealed partial class WheelCollider
             return;
         }
 
+        // A kerb's edge or a wall touched by the tyre is met as a step up, not as a slope to be pushed along.
+        if (Vector3.Dot(_ground.Normal, _up) < MinGroundNormalUp) _ground.Normal = _up;
         var reach = _ground.Distance - margin;
         _overlap = MathF.Max(0f, -reach);
         _extension = Math.Clamp(reach, 0f, travel);
@@ -85,7 +89,7 @@ public sealed partial class WheelCollider
         var groundBody = _ground.Collider.Body!;
 
         var spring = SuspensionSpring;
-        var approach = Vector3.Dot(BodyMath.VelocityAt(body, _forcePoint) - BodyMath.VelocityAt(groundBody, _forcePoint), _up);
+        var approach = SeparationSpeed(body, groundBody, _forcePoint);
         var weight = SprungMass * MathF.Max(0f, -Vector3.Dot(gravity, _up));
         var force = weight + spring.Spring * (compression - spring.TargetPosition * travel) - spring.Damper * approach;
         _load = float.IsFinite(force) ? MathF.Max(0f, force) : 0f;
@@ -107,13 +111,25 @@ public sealed partial class WheelCollider
         var body = _owner!.Body!;
         var groundBody = _ground.Collider.Body!;
         var point = _ground.Point;
-        var speed = Vector3.Dot(BodyMath.VelocityAt(body, point) - BodyMath.VelocityAt(groundBody, point), _up);
+        var normal = _ground.Normal;
+        var speed = Vector3.Dot(BodyMath.VelocityAt(body, point) - BodyMath.VelocityAt(groundBody, point), normal);
         var wanted = MathF.Min(_overlap * BumpStopRecovery / dt, BumpStopSpeed);
-        var inverseMass = BodyMath.InverseMassAt(body, point, _up) + BodyMath.InverseMassAt(groundBody, point, _up);
+        var inverseMass = BodyMath.InverseMassAt(body, point, normal) + BodyMath.InverseMassAt(groundBody, point, normal);
         if (speed >= wanted || inverseMass <= 0f) return;
         var stop = (wanted - speed) / inverseMass;
-        ApplyPair(body, groundBody, _up * stop, point);
+        ApplyPair(body, groundBody, normal * stop, point);
         _hit.Force += stop / dt;
+    }
+
+    /// <summary>
+    /// How fast the suspension extends: the speed away from the ground along its normal, measured
+    /// along the suspension axis. Sliding along the ground changes nothing, however the car leans.
+    /// </summary>
+    private float SeparationSpeed(RigidBody body, RigidBody groundBody, Vector3 point)
+    {
+        var normal = _ground.Normal;
+        var away = Vector3.Dot(BodyMath.VelocityAt(body, point) - BodyMath.VelocityAt(groundBody, point), normal);
+        return away / MathF.Max(Vector3.Dot(_up, normal), 0.2f);
     }
 
     /// <summary>The most angular impulse brake and bearings can take out of the spin this step.</summary>

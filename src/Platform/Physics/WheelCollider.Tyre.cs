@@ -54,17 +54,17 @@ public sealed partial class WheelCollider
         var inertia = SpinInertia;
         var inverseMass = BodyMath.InverseMassAt(body, point, forward) + BodyMath.InverseMassAt(groundBody, point, forward) +
                           _radius * _radius / inertia;
-        var slip = _angularVelocity * _radius - RollingSpeed(body, groundBody, point, forward);
-        var tyreLimit = ForwardFriction.Evaluate(slip) * loadShare * dt;
         var brakeLimit = BrakeBudget(dt);
-        float tyre = 0f, brake = 0f;
+        float tyre = 0f, brake = 0f, tyreLimit = 0f;
         for (var i = 0; i < RollingIterations; i++)
         {
             var held = Math.Clamp(brake - _angularVelocity * inertia, -brakeLimit, brakeLimit);
             _angularVelocity += (held - brake) / inertia;
             brake = held;
 
-            slip = _angularVelocity * _radius - RollingSpeed(body, groundBody, point, forward);
+            // The grip follows the slip the brake leaves (a rolling wheel braked hard starts sliding in this step).
+            var slip = _angularVelocity * _radius - RollingSpeed(body, groundBody, point, forward);
+            tyreLimit = MathF.Max(tyreLimit, ForwardFriction.Evaluate(slip) * loadShare * dt);
             var gripped = Math.Clamp(tyre + slip / inverseMass, -tyreLimit, tyreLimit);
             var delta = gripped - tyre;
             tyre = gripped;

@@ -15,6 +15,7 @@ public sealed partial class WheelCollider : Component
 {
     private float _radius = 0.5f;
     private float _mass = 20f;
+    private float _motorTorque, _brakeTorque, _steerAngle;
 
     /// <summary>Offset of the suspension top from the object's origin, local space.</summary>
     public Vector3 Center { get; set; }
@@ -46,13 +47,13 @@ public sealed partial class WheelCollider : Component
     public WheelFrictionCurve SidewaysFriction { get; set; } = WheelFrictionCurve.Default;
 
     /// <summary>Drive torque on the axle in N·m (negative drives backwards).</summary>
-    public float MotorTorque { get; set; }
+    public float MotorTorque { get => _motorTorque; set => _motorTorque = Finite(value); }
 
     /// <summary>Brake torque in N·m; it slows the spin towards 0 and never reverses it.</summary>
-    public float BrakeTorque { get; set; }
+    public float BrakeTorque { get => _brakeTorque; set => _brakeTorque = Finite(value); }
 
     /// <summary>Steering angle in degrees about the car's up axis (positive turns right).</summary>
-    public float SteerAngle { get; set; }
+    public float SteerAngle { get => _steerAngle; set => _steerAngle = Finite(value); }
 
     /// <summary>
     /// Height above the tyre's contact, along the car's up axis, at which suspension and tyre
@@ -91,6 +92,9 @@ public sealed partial class WheelCollider : Component
         rotation = t.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Mathf.Deg2Rad) *
                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, _spinAngle);
     }
+
+    // A bad input from game code must not poison the car with NaN.
+    private static float Finite(float value) => float.IsFinite(value) ? value : 0f;
 
     protected internal override void OnEnable()
     {
