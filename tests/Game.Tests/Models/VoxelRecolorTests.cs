@@ -1,0 +1,42 @@
+using System.Numerics;
+using VoxelDash.Game.Models;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Rendering;
+
+namespace VoxelDash.Game.Tests.Models;
+
+public class VoxelRecolorTests
+{
+    private static readonly Color32 Red = new(200, 0, 0);
+    private static readonly Color32 Blue = new(0, 0, 200);
+    private static readonly Color32 Green = new(0, 200, 0);
+
+    private static VoxelModel Fixture() =>
+        new VoxelModel("fixture", 3, 2, 2, 0.5f) { Pivot = new Vector3(1, 0.5f, 2) }
+            .Box(0, 0, 0, 2, 0, 1, Red).Set(1, 1, 0, Blue).Set(2, 1, 1, Red);
+
+    [Fact]
+    public void Replacing_a_colour_copies_the_model_with_only_that_colour_changed()
+    {
+        var source = Fixture();
+        var copy = VoxelRecolor.Replace(source, Red, Green);
+        Assert.NotSame(source, copy);
+        Assert.Equal((source.Name, source.SizeX, source.SizeY, source.SizeZ, source.VoxelSize, source.Pivot),
+            (copy.Name, copy.SizeX, copy.SizeY, copy.SizeZ, copy.VoxelSize, copy.Pivot));
+        foreach (var cell in VoxelProbe.SolidCells(source))
+        {
+            var was = VoxelProbe.ColorOf(source, cell);
+            Assert.Equal(was == Red ? Green : was, VoxelProbe.ColorOf(copy, cell));
+        }
+        Assert.Equal(VoxelProbe.SolidCells(source), VoxelProbe.SolidCells(copy));
+        Assert.Equal(Red, VoxelProbe.ColorOf(source, (0, 0, 0)));
+    }
+
+    [Fact]
+    public void A_colour_the_model_lacks_leaves_the_very_same_model()
+    {
+        var source = Fixture();
+        Assert.Same(source, VoxelRecolor.Replace(source, Green, Blue));
+        Assert.Same(source, VoxelRecolor.Replace(source, Red, Red));
+    }
+}
