@@ -41,9 +41,8 @@ internal sealed class ContactPair
 }
 
 /// <summary>Orders pairs by key, so callbacks run in the same order in every run.</summary>
-internal sealed class PairOrder : IComparer<ContactPair>
+internal static class PairOrder
 {
-    public static readonly PairOrder Instance = new();
-
-    public int Compare(ContactPair? x, ContactPair? y) => x!.Key.CompareTo(y!.Key);
+    // A comparison delegate made once: sorting through an IComparer would wrap it in a new delegate on every sort.
+    public static readonly Comparison<ContactPair> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
 }

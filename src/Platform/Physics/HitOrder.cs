@@ -1,9 +1,8 @@
 namespace VoxelDash.Platform.Physics;
 
 /// <summary>Nearest hit first.</summary>
-internal sealed class HitOrder : IComparer<RaycastHit>
+internal static class HitOrder
 {
-    public static readonly HitOrder Instance = new();
-
-    public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
+    // Made once: sorting through an IComparer would wrap it in a new delegate on every sort.
+    public static readonly Comparison<RaycastHit> ByDistance = static (x, y) => x.Distance.CompareTo(y.Distance);
 }

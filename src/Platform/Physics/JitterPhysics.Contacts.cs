@@ -49,8 +49,8 @@ public sealed partial class JitterPhysics
             _contactPairs.Remove(pair.Key);
             _endedContacts.Add(pair);
         }
-        _contacts.Sort(PairOrder.Instance);
-        _endedContacts.Sort(PairOrder.Instance);
+        _contacts.Sort(PairOrder.ByKey);
+        _endedContacts.Sort(PairOrder.ByKey);
     }
 
     /// <summary>Fills both sides' view of the contact: point, normal and relative velocity.</summary>

@@ -50,7 +50,7 @@ public sealed partial class JitterPhysics
             if (known < 0) results.Add(hit);
             else if (hit.Distance < results[known].Distance) results[known] = hit;
         }
-        results.Sort(HitOrder.Instance);
+        results.Sort(HitOrder.ByDistance);
         return results.Count;
     }
 

@@ -48,8 +48,8 @@ public sealed partial class JitterPhysics
             _triggerPairs.Remove(pair.Key);
             _endedTriggers.Add(pair);
         }
-        _triggerList.Sort(PairOrder.Instance);
-        _endedTriggers.Sort(PairOrder.Instance);
+        _triggerList.Sort(PairOrder.ByKey);
+        _endedTriggers.Sort(PairOrder.ByKey);
     }
 
     /// <summary>At least one side must move with a rigidbody, and not the same one; layers must meet.</summary>

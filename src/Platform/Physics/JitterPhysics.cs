@@ -13,6 +13,9 @@ namespace VoxelDash.Platform.Physics;
 /// </summary>
 public sealed partial class JitterPhysics : IPhysicsSystem
 {
+    /// <summary>Contact pairs made up front, so contacts beginning during play take no new memory.</summary>
+    private const int PooledPairs = 128;
+
     private static JitterPhysics? _current;
 
     private readonly GameWorld _gameWorld;
@@ -30,6 +33,7 @@ public sealed partial class JitterPhysics : IPhysicsSystem
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;
         _sweepPre = SweepPreFilter;
+        for (var i = 0; i < PooledPairs; i++) _pairPool.Push(new ContactPair());
         _current = this;
     }
 
