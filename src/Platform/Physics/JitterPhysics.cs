@@ -52,8 +52,6 @@ public sealed partial class JitterPhysics : IPhysicsSystem
     /// <summary>The physics serving this game world, or null (components of a world without one stay out of physics).</summary>
     internal static JitterPhysics? For(GameWorld world) => Current is { } p && p._gameWorld == world ? p : null;
 
-    internal SimWorld Simulation => _world;
-
     internal CollisionFilter Filter => _filter;
 
     /// <summary>One fixed step; callbacks run at its end, after the poses are back in the transforms.</summary>
