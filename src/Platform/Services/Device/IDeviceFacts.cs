@@ -1,0 +1,11 @@
+namespace VoxelDash.Platform.Services.Device;
+
+/// <summary>What the start-up checks ask about the machine: its memory and its operating system.</summary>
+public interface IDeviceFacts
+{
+    /// <summary>Installed memory in MB.</summary>
+    int MemoryMegabytes { get; }
+
+    /// <summary>A one-line description of the operating system and its version.</summary>
+    string OperatingSystem { get; }
+}

@@ -1,0 +1,9 @@
+namespace VoxelDash.Platform.Services.Device;
+
+/// <summary>A machine described by the test: any memory size and operating-system text.</summary>
+public sealed class ScriptedDeviceFacts(int memoryMegabytes, string operatingSystem = "Linux (scripted)") : IDeviceFacts
+{
+    public int MemoryMegabytes { get; set; } = memoryMegabytes;
+
+    public string OperatingSystem { get; set; } = operatingSystem;
+}

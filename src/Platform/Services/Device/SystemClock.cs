@@ -1,0 +1,8 @@
+namespace VoxelDash.Platform.Services.Device;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    public DateTime Now => DateTime.Now;
+}
