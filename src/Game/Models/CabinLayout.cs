@@ -23,7 +23,7 @@ public static class CabinLayout
     {
         var wheel = new LocalPose(seat + SteeringWheelOffset, new Vector3(SteeringWheelTilt, 0, 0));
         var tilt = Rotation.Euler(wheel.EulerDegrees);
-        // Hands at a quarter to three, on the rim's centre line.
+        // Hands at nine and three o'clock, on the rim's centre line.
         var grip = new Vector3(SteeringWheelModel.GripRadius, 0, 0);
         return new DriverCabin(
             seat,

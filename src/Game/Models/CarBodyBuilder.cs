@@ -27,9 +27,7 @@ internal sealed class CarBodyBuilder
     private readonly List<LightBox> sirenLights = [];
     private readonly List<NitroEmitter> nitro = [];
     private readonly List<CarPart> parts = [];
-    private WheelLayout? wheels;
-    private VoxelModel? wheel;
-    private float wheelRadius;
+    private (WheelLayout Layout, VoxelModel Model, float Radius)? wheels;
     private Vector3? seat;
     private LocalPose? spareWheel;
 
@@ -128,10 +126,10 @@ internal sealed class CarBodyBuilder
     /// </summary>
     public CarBodyBuilder Wheels(float halfTrack, float frontAxle, float rearAxle, float radius, float width)
     {
-        wheel = WheelModel.Build(Model.Name + "Wheel", radius, width);
-        wheelRadius = WheelModel.ActualRadius(radius);
-        var layout = WheelLayout.Symmetric(halfTrack, frontAxle, rearAxle, wheelRadius);
-        wheels = layout;
+        var wheel = WheelModel.Build(Model.Name + "Wheel", radius, width);
+        var standing = WheelModel.ActualRadius(radius);
+        var layout = WheelLayout.Symmetric(halfTrack, frontAxle, rearAxle, standing);
+        wheels = (layout, wheel, standing);
         var reach = WheelModel.SweptRadius(wheel) + WellClearance;
         var halfWidth = wheel.SizeX * wheel.VoxelSize / 2;
         var well = new bool[Model.SizeX, Model.SizeY, Model.SizeZ];
@@ -196,8 +194,7 @@ internal sealed class CarBodyBuilder
 
     public CarModelSet Build(int index, string objectName, BodyColor? defaultColor)
     {
-        var layout = wheels ?? throw new InvalidOperationException($"{Model.Name} has no wheels.");
-        var tyre = wheel!;
+        var (layout, wheel, radius) = wheels ?? throw new InvalidOperationException($"{Model.Name} has no wheels.");
         var hip = seat ?? throw new InvalidOperationException($"{Model.Name} has no driver's seat.");
         return new CarModelSet
         {
@@ -206,9 +203,9 @@ internal sealed class CarBodyBuilder
             Body = Model,
             PaintColor = Paint,
             DefaultColor = defaultColor,
-            Wheel = tyre,
-            GoldRimWheel = WheelModel.Gold(tyre),
-            WheelRadius = wheelRadius,
+            Wheel = wheel,
+            GoldRimWheel = WheelModel.Gold(wheel),
+            WheelRadius = radius,
             Wheels = layout,
             SpareWheel = spareWheel,
             SteeringWheel = SteeringWheelModel.Build(),

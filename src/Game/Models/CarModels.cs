@@ -5,6 +5,7 @@ public static class CarModels
 {
     private static readonly Lazy<IReadOnlyList<CarModelSet>> Table = new(BuildAll);
 
+    /// <summary>How many player cars there are: car indices run from 0 to Count - 1.</summary>
     public const int Count = 7;
 
     public static IReadOnlyList<CarModelSet> All => Table.Value;

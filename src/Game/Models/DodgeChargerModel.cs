@@ -17,6 +17,10 @@ public static class DodgeChargerModel
     private const float WheelRadius = 0.375f;
     private static readonly Vector3 DriverHip = new(-0.4f, 0.58f, 0f);
 
+    /// <summary>The blower's stacks, three a side at these cells along the hood.</summary>
+    private static readonly int[] StackRows = [38, 40, 42];
+    private const int StackColumn = 5;
+
     /// <summary>Window rows of the greenhouse: height, rearmost and foremost cell.</summary>
     private static readonly (int Y, int Back, int Front)[] Greenhouse = [(9, 12, 36), (10, 13, 35), (11, 14, 34), (12, 15, 32), (13, 16, 31)];
 
@@ -31,6 +35,7 @@ public static class DodgeChargerModel
         b.Wheels(0.8f, 1.55f, -1.5f, WheelRadius, 0.3f)
             .FrontSeats(DriverHip)
             .ExhaustCentre(8, 1, 2, 0);
+        StackFlames(b);
         b.Part(RoofPart, Roof(b), shownByDefault: true)
             .Part(HoodEnginePart, HoodEngine(b), shownByDefault: true);
         return b.Build(0, ObjectName, BodyColor.Dark);
@@ -102,12 +107,18 @@ public static class DodgeChargerModel
         engine.Box(7, 10, 38, 12, 11, 44, CarColors.Chrome)
             .Box(8, 12, 39, 11, 12, 43, CarColors.Trim)
             .Box(8, 10, 45, 11, 10, 45, CarColors.Trim);
-        foreach (var z in (ReadOnlySpan<int>)[38, 40, 42])
-        {
-            engine.BoxMirrorX(5, 9, z, 5, 11, z, CarColors.Chrome);
-            var top = b.Metres(5.5f, 12, z + 0.5f);
-            b.Nitro(top, new Vector3(0, 1, -0.3f)).Nitro(top with { X = -top.X }, new Vector3(0, 1, -0.3f));
-        }
+        foreach (var z in StackRows) engine.BoxMirrorX(StackColumn, 9, z, StackColumn, 11, z, CarColors.Chrome);
         return engine;
+    }
+
+    /// <summary>Nitro emitters 2 to 7 on the stack tops, blowing up and back.</summary>
+    private static void StackFlames(CarBodyBuilder b)
+    {
+        var upAndBack = new Vector3(0, 1, -0.3f);
+        foreach (var z in StackRows)
+        {
+            var top = b.Metres(StackColumn + 0.5f, 12, z + 0.5f);
+            b.Nitro(top, upAndBack).Nitro(top with { X = -top.X }, upAndBack);
+        }
     }
 }

@@ -7,7 +7,8 @@ namespace VoxelDash.Game.Models;
 /// <summary>
 /// The driver figure: eleven rigid voxel parts on a skeleton, +Z the way the driver faces, +X the
 /// driver's right. Each part's origin is its joint, so a ragdoll can make every part a rigid body
-/// placed at its joint offset and turned by its local rotation; the figure stands about 1.64 m, chunky rather than lifelike.
+/// placed at its joint offset and turned by its local rotation. The figure stands about 1.64 m:
+/// chunky rather than lifelike, so that it sits under the roof of a low coupe.
 /// </summary>
 public static class DriverModel
 {
@@ -38,9 +39,9 @@ public static class DriverModel
     public static Vector3 FootPoint { get; } = new(0, -0.44f, 0.12f);
 
     /// <summary>
-    /// Local rotations (Euler degrees, applied Z, X, Y) that sit the figure in a car seat with the
-    /// hip point on the car's seat point, the hands on the steering wheel's grips and the feet on
-    /// the pedals of <see cref="CabinLayout"/>. Parts not listed keep their rest rotation.
+    /// Local rotations (Euler degrees, applied Z, X, Y) that sit the figure in a car seat: the
+    /// pelvis at the car's seat point, turned with the car; hands on the steering wheel's grips and
+    /// feet on the pedals of <see cref="CabinLayout"/>. Parts not listed keep their rest rotation.
     /// </summary>
     public static IReadOnlyDictionary<DriverPart, Vector3> SeatedPose { get; } = new Dictionary<DriverPart, Vector3>
     {
@@ -54,9 +55,7 @@ public static class DriverModel
         [DriverPart.ShinLeft] = new(50, 0, 0),
         [DriverPart.ThighRight] = new(-95, 0, 0),
         [DriverPart.ShinRight] = new(50, 0, 0),
-    };
-
-    public static DriverJoint JointOf(DriverPart part) => Skeleton.First(joint => joint.Part == part);
+    }.AsReadOnly();
 
     /// <summary>The figure in a skin: one model per part, in skeleton order.</summary>
     public static IReadOnlyList<DriverBodyPart> Build(DriverSkin skin) =>

@@ -17,6 +17,11 @@ public static class HummerH2Model
     private const float WheelRadius = 0.45f;
     private static readonly Vector3 DriverHip = new(-0.4f, 0.78f, 0.1f);
 
+    /// <summary>The flames stay below this height (metres): on the doors and the hood, not the glass or roof.</summary>
+    private const float FlameTop = 1.2f;
+    private const float SideBandHeight = 0.85f;
+    private const float BandHalfWidth = 0.32f;
+
     private static readonly Color32 FlameYellow = new(255, 214, 40);
     private static readonly Color32 FlameOrange = new(250, 128, 20);
     private static readonly Color32 FlameRed = new(214, 36, 24);
@@ -100,21 +105,21 @@ public static class HummerH2Model
     /// <summary>Flames licking back from the nose along both sides and over the hood.</summary>
     private static VoxelModel Flames(CarBodyBuilder b)
     {
-        var nose = b.Metres(0, 0, b.Model.SizeZ - 1).Z;
+        var noseFace = b.Metres(0, 0, b.Model.SizeZ - 1).Z;
         return SurfaceDecal.Build(FlamesPart, b.Model, b.Paint, 2, (p, normal) =>
         {
-            if (normal.Y < 0 || normal.Z != 0 || p.Y > 1.2f) return null;
-            var across = normal.Y > 0 ? p.X : p.Y - 0.85f;
-            return FlameColor(nose - p.Z, across);
+            if (normal.Y < 0 || normal.Z != 0 || p.Y > FlameTop) return null;
+            var across = normal.Y > 0 ? p.X : p.Y - SideBandHeight;
+            return FlameColor(noseFace - p.Z, across);
         });
     }
 
     /// <summary>Tongues of flame: length varies across the band, colour cools toward the tips.</summary>
     private static Color32? FlameColor(float fromNose, float across)
     {
-        if (MathF.Abs(across) > 0.32f || fromNose < 0) return null;
+        if (MathF.Abs(across) > BandHalfWidth || fromNose < 0) return null;
         var tongue = MathF.Abs(MathF.Sin(across * 15f));
-        var length = 1.3f + 1.6f * tongue * (1 - MathF.Abs(across) / 0.32f);
+        var length = 1.3f + 1.6f * tongue * (1 - MathF.Abs(across) / BandHalfWidth);
         var t = fromNose / length;
         return t switch { > 1 => null, < 0.45f => FlameYellow, < 0.75f => FlameOrange, _ => FlameRed };
     }

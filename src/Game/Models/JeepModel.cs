@@ -38,8 +38,7 @@ public static class JeepModel
         .Span(1, 9, 9, 27, 40)
         .Pair(0, 0, 6, 9, 28, 40, CarColors.Trim)
         .Pair(0, 0, 6, 9, 2, 17, CarColors.Trim)
-        .Pair(0, 0, 3, 3, 18, 27, CarColors.Trim)
-        .Pair(4, 5, 10, 10, 33, 33, CarColors.Trim);
+        .Pair(0, 0, 3, 3, 18, 27, CarColors.Trim);
 
     private static void Windshield(CarBodyBuilder b) => b
         .Span(1, 10, 14, 27, 27)
@@ -65,11 +64,12 @@ public static class JeepModel
         .Pair(1, 1, 9, 15, 3, 3, CarColors.Trim)
         .Pair(1, 1, 15, 15, 15, 27, CarColors.Trim);
 
-    /// <summary>Five slots between round lamps, a steel bumper with hooks.</summary>
+    /// <summary>Five slots between lamps in black bezels, a steel bumper with hooks.</summary>
     private static void Face(CarBodyBuilder b)
     {
         foreach (var x in (ReadOnlySpan<int>)[5, 7, 9]) b.Pair(x, x, 5, 8, 40, 40, CarColors.Grille);
-        b.HeadLamps(2, 3, 7, 8)
+        b.Pair(1, 4, 6, 9, 40, 40, CarColors.Grille)
+            .HeadLamps(2, 3, 7, 8)
             .Span(0, 3, 4, 41, 41, CarColors.Trim)
             .Pair(4, 4, 5, 5, 41, 41, CarColors.Chrome);
     }

@@ -10,5 +10,6 @@ public sealed record WheelLayout(Vector3 FrontLeft, Vector3 FrontRight, Vector3 
         new Vector3(-halfTrack, radius, frontZ), new Vector3(halfTrack, radius, frontZ),
         new Vector3(-halfTrack, radius, rearZ), new Vector3(halfTrack, radius, rearZ));
 
+    /// <summary>The four centres, front left first; a new list on each call, for set-up code.</summary>
     public IReadOnlyList<Vector3> All => [FrontLeft, FrontRight, RearLeft, RearRight];
 }

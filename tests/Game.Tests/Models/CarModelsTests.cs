@@ -14,6 +14,7 @@ public class CarModelsTests
     {
         string[] names = ["DodgeChargerPrefab", "HummerH2", "FordShelbyPrefab", "PoliceCar", "Challenger", "Jeep", "Ram"];
         Assert.Equal(names, CarModels.All.Select(car => car.ObjectName));
+        Assert.Equal(CarModels.Count, CarModels.All.Count);
         Assert.Equal(Enumerable.Range(0, names.Length), CarModels.All.Select(car => car.Index));
         Assert.Same(CarModels.All[0], CarModels.All[0]);
     }
@@ -31,10 +32,10 @@ public class CarModelsTests
     public void Proportions_are_those_of_a_real_car(int index)
     {
         const float slack = 0.005f;
-        var size = CarModels.All[index].Collider.Size;
-        Assert.InRange(size.Z, 4.2f - slack, 5.2f + slack);
-        Assert.InRange(size.X, 1.8f - slack, 2.1f + slack);
-        Assert.InRange(size.Y, 1.3f - slack, 1.9f + slack);
+        var box = CarModels.All[index].Collider;
+        Assert.InRange(box.Size.Z, 4.2f - slack, 5.2f + slack);
+        Assert.InRange(box.Size.X, 1.8f - slack, 2.1f + slack);
+        Assert.InRange(box.Max.Y, 1.3f - slack, 1.9f + slack);
         Assert.InRange(CarModels.All[index].WheelRadius, 0.33f - slack, 0.45f + slack);
     }
 
