@@ -137,6 +137,6 @@ public class ParticleEmitterTests
         host.RunSeconds(1f);
         var after = emitter.Particles.ToArray();
         for (var i = 0; i < after.Length; i++)
-            Assert.Equal(before[i].Velocity.Y - 9.81f, after[i].Velocity.Y, 2);
+            Assert.Equal(before[i].Velocity.Y - 9.81f, after[i].Velocity.Y, 0.001f);
     }
 }

@@ -23,7 +23,8 @@ public sealed class RaylibGraphics : IGraphicsBackend
     /// <exception cref="WindowUnavailableException">No display, or no OpenGL 3.3 window could be made.</exception>
     public RaylibGraphics(HostOptions options)
     {
-        using var display = DisplayProbe.Connect(out var why) ?? throw new WindowUnavailableException(why!);
+        var why = DisplayProbe.WhyUnavailable();
+        if (why != null) throw new WindowUnavailableException(why);
 
         _sizeFile = options.NoStore ? null : Path.Combine(Engine.DataFolder.Resolve(options.DataDir), WindowSizeFile.FileName);
         var remembered = _sizeFile == null ? null : WindowSizeFile.Read(_sizeFile);
