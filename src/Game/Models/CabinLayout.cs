@@ -23,13 +23,11 @@ public static class CabinLayout
     {
         var wheel = new LocalPose(seat + SteeringWheelOffset, new Vector3(SteeringWheelTilt, 0, 0));
         var tilt = Rotation.Euler(wheel.EulerDegrees);
-        // Hands at nine and three o'clock, on the rim's centre line.
-        var grip = new Vector3(SteeringWheelModel.GripRadius, 0, 0);
         return new DriverCabin(
             seat,
             wheel,
-            wheel.Position + Vector3.Transform(-grip, tilt),
-            wheel.Position + Vector3.Transform(grip, tilt),
+            wheel.Position + Vector3.Transform(SteeringWheelModel.LeftGrip, tilt),
+            wheel.Position + Vector3.Transform(SteeringWheelModel.RightGrip, tilt),
             seat + LeftPedalOffset,
             seat + RightPedalOffset);
     }

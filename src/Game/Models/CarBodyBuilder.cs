@@ -208,7 +208,7 @@ internal sealed class CarBodyBuilder
             WheelRadius = radius,
             Wheels = layout,
             SpareWheel = spareWheel,
-            SteeringWheel = SteeringWheelModel.Build(),
+            SteeringWheel = SteeringWheelModel.Model,
             Cabin = CabinLayout.At(hip),
             HeadLights = headLights.ToArray(),
             BrakeLights = brakeLights.ToArray(),

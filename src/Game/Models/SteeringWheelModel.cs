@@ -12,14 +12,24 @@ public static class SteeringWheelModel
 {
     public const float VoxelSize = 0.02f;
 
-    /// <summary>Radius of the rim's centre line, where the hands hold it.</summary>
-    public const float GripRadius = 0.18f;
-
     private const int Size = 20;
     private const float OuterRadius = 10f;
     private const float InnerRadius = 8f;
 
-    public static VoxelModel Build()
+    /// <summary>Radius of the rim's centre line, where the hands hold it: 18 cm.</summary>
+    public const float GripRadius = (OuterRadius + InnerRadius) / 2 * VoxelSize;
+
+    /// <summary>
+    /// The grips at nine and three o'clock in the wheel's own frame; pin targets parented to the
+    /// wheel here turn with the steering.
+    /// </summary>
+    public static readonly Vector3 LeftGrip = new(-GripRadius, 0, 0);
+    public static readonly Vector3 RightGrip = new(GripRadius, 0, 0);
+
+    /// <summary>The one model every car shares, so its mesh is built and uploaded once.</summary>
+    public static VoxelModel Model { get; } = Build();
+
+    private static VoxelModel Build()
     {
         var model = new VoxelModel("SteeringWheel", Size, Size, 3, VoxelSize) { Pivot = new Vector3(Size / 2f, Size / 2f, 1.5f) };
         for (var y = 0; y < Size; y++)

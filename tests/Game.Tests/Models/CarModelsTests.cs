@@ -1,5 +1,6 @@
 using System.Numerics;
 using VoxelDash.Game.Models;
+using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
 
 namespace VoxelDash.Game.Tests.Models;
@@ -273,6 +274,28 @@ public class CarModelsTests
         Assert.Contains(sirens, l => l.Color == CarColors.SirenRed && l.Center.X < 0);
         Assert.Contains(sirens, l => l.Color == CarColors.SirenBlue && l.Center.X > 0);
         Assert.All(sirens, l => Assert.True(l.Center.Y > body.Max.Y - 0.25f, "Siren lamps sit on the roof."));
+    }
+
+    [Theory, MemberData(nameof(Cars))]
+    public void Only_the_jeep_carries_a_spare_wheel_upright_against_its_tailgate(int index)
+    {
+        var car = CarModels.All[index];
+        if (index != 5)
+        {
+            Assert.Null(car.SpareWheel);
+            return;
+        }
+        var pose = car.SpareWheel!.Value;
+        var placement = Matrix4x4.CreateFromQuaternion(Rotation.Euler(pose.EulerDegrees)) * Matrix4x4.CreateTranslation(pose.Position);
+        Assert.True(MathF.Abs(Vector3.TransformNormal(Vector3.UnitX, placement).Z) > 0.999f, "The spare's axle points backwards.");
+        Assert.Equal(0f, pose.Position.X, 1e-4f);
+        var voxels = VoxelProbe.SolidCentres(car.Wheel).Select(p => Vector3.Transform(p, placement)).ToList();
+        Assert.All(voxels, p => Assert.Null(VoxelProbe.ColorAt(car.Body, p)));
+        var mount = pose.Position with { Y = pose.Position.Y - car.WheelRadius / 2 };
+        var tailgate = Enumerable.Range(0, 30).Select(i => mount with { Z = car.Collider.Min.Z + i * 0.01f })
+            .First(p => VoxelProbe.ColorAt(car.Body, p) != null).Z;
+        Assert.InRange(voxels.Max(p => p.Z) + car.Wheel.VoxelSize / 2, tailgate - 0.03f, tailgate);
+        Assert.True(voxels.Min(p => p.Y) > 0.3f, "The spare hangs clear of the ground.");
     }
 
     private static IEnumerable<Vector3> Neighbours(Vector3 p, float d) =>
