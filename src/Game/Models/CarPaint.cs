@@ -1,5 +1,6 @@
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
+using VoxelDash.Game.State;
 
 namespace VoxelDash.Game.Models;
 

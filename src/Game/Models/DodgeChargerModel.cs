@@ -1,5 +1,6 @@
 using System.Numerics;
 using VoxelDash.Platform.Rendering;
+using VoxelDash.Game.State;
 
 namespace VoxelDash.Game.Models;
 

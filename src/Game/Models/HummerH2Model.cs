@@ -1,6 +1,7 @@
 using System.Numerics;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
+using VoxelDash.Game.State;
 
 namespace VoxelDash.Game.Models;
 

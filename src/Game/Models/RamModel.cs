@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoxelDash.Game.State;
 
 namespace VoxelDash.Game.Models;
 

@@ -1,6 +1,7 @@
 using VoxelDash.Game.Models;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
+using VoxelDash.Game.State;
 
 namespace VoxelDash.Game.Tests.Models;
 
