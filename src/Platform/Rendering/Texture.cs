@@ -28,7 +28,5 @@ public sealed class Texture
 
     internal Color32[] Pixels { get; }
 
-    public Color32 GetPixel(int x, int y) => Pixels[x + y * Width];
-
     public override string ToString() => $"{Name} ({Width}x{Height})";
 }

@@ -58,6 +58,30 @@ public class WindowDrawingTests(ITestOutputHelper output)
         Assert.Equal(side, seen);
     }
 
+    [Theory]
+    // A map camera high above, looking straight down: +X to the right, +Z towards the top.
+    [InlineData(40f, 0f, "right")]
+    [InlineData(0f, 40f, "top")]
+    [InlineData(0f, -40f, "bottom")]
+    public void An_orthographic_top_view_shows_the_map_the_right_way_round(float x, float z, string side)
+    {
+        using var host = WindowHost.TryCreate(_ =>
+        {
+            var camera = SceneKit.Camera(new Vector3(0, 270f, 0), Rotation.Euler(90f, 0f, 0f));
+            camera.Orthographic = true;
+            camera.OrthographicSize = 100f;
+            SceneKit.Place(SceneKit.Block(Red), new Vector3(x, 0, z), scale: 10f);
+        }, output);
+        if (host == null) return;
+        host.RunFrames(2);
+        var (cx, cy) = Screenshot.Take(host).CentroidOfNot(SceneKit.Background)!.Value;
+
+        // 100 units is half the height: 360 pixels, so 40 units are 144 pixels from the centre.
+        var (ex, ey) = side switch { "right" => (640f + 144f, 360f), "top" => (640f, 360f - 144f), _ => (640f, 360f + 144f) };
+        Assert.InRange(cx, ex - 10f, ex + 10f);
+        Assert.InRange(cy, ey - 10f, ey + 10f);
+    }
+
     [Fact]
     public void Outside_faces_are_drawn_and_inside_faces_culled()
     {

@@ -53,6 +53,33 @@ public sealed partial class WindowLifecycleTests(ITestOutputHelper output) : IDi
         Assert.Equal((960, 540), (Camera.Main!.PixelWidth, Camera.Main.PixelHeight));
     }
 
+    [Fact]
+    public void Fullscreen_fills_the_monitor_and_going_back_restores_and_remembers_the_window()
+    {
+        using (var host = Open())
+        {
+            if (host == null) return;
+            var graphics = WindowHost.Graphics(host);
+            Raylib.SetWindowSize(800, 450);
+            host.RunFrames(2);
+
+            graphics.ToggleFullscreen();
+            host.RunFrames(2);
+            Assert.True(graphics.IsFullscreen);
+            var monitor = Raylib.GetCurrentMonitor();
+            Assert.Equal((Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+            graphics.ToggleFullscreen();
+            host.RunFrames(2);
+            Assert.False(graphics.IsFullscreen);
+            Assert.Equal((800, 450), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            graphics.ToggleFullscreen();
+            host.RunFrames(1);
+        }
+        // Closed while fullscreen: the window size is kept, not the monitor's.
+        Assert.Equal("800 450", File.ReadAllText(Path.Combine(_dataDir, WindowSizeFile.FileName)).Trim());
+    }
+
     private GameHost? Open() =>
         WindowHostWithData(_ => SceneKit.Camera());
 

@@ -67,8 +67,8 @@ public sealed class RaylibGraphics : IGraphicsBackend
 
     public void BeginFrame()
     {
-        if (FullscreenKeyPressed()) Raylib.ToggleBorderlessWindowed();
-        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        if (FullscreenKeyPressed()) ToggleFullscreen();
+        if (!IsFullscreen)
         {
             _windowedWidth = Raylib.GetScreenWidth();
             _windowedHeight = Raylib.GetScreenHeight();
@@ -77,6 +77,11 @@ public sealed class RaylibGraphics : IGraphicsBackend
         Raylib.BeginDrawing();
         _inFrame = true;
     }
+
+    /// <summary>Borderless fullscreen on the current monitor, or back to the window as it was.</summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public void Render3D()
     {
