@@ -55,31 +55,34 @@ public sealed partial class JitterPhysics
         if (pair.BodyObjectB != null) SendTrigger(pair.BodyObjectB, pair.A, phase);
     }
 
-    private static void SendCollision(GameObject to, Collision collision, Phase phase)
-    {
-        if (!to.ActiveInHierarchy) return;
-        var components = to.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case Phase.Enter: c.OnCollisionEnter(collision); break;
-                    case Phase.Stay: c.OnCollisionStay(collision); break;
-                    default: c.OnCollisionExit(collision); break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Error($"OnCollision{phase} of {c} failed: {e}");
-            }
-        }
-    }
+    private static void SendCollision(GameObject to, Collision collision, Phase phase) =>
+        Send(to, collision, phase, "Collision", DeliverCollision);
 
-    private static void SendTrigger(GameObject to, Collider other, Phase phase)
+    private static void SendTrigger(GameObject to, Collider other, Phase phase) =>
+        Send(to, other, phase, "Trigger", DeliverTrigger);
+
+    private static readonly Action<Component, Collision, Phase> DeliverCollision = static (c, collision, phase) =>
+    {
+        switch (phase)
+        {
+            case Phase.Enter: c.OnCollisionEnter(collision); break;
+            case Phase.Stay: c.OnCollisionStay(collision); break;
+            default: c.OnCollisionExit(collision); break;
+        }
+    };
+
+    private static readonly Action<Component, Collider, Phase> DeliverTrigger = static (c, other, phase) =>
+    {
+        switch (phase)
+        {
+            case Phase.Enter: c.OnTriggerEnter(other); break;
+            case Phase.Stay: c.OnTriggerStay(other); break;
+            default: c.OnTriggerExit(other); break;
+        }
+    };
+
+    /// <summary>Hands a contact to every live component of the object; a failing handler is logged, the rest still hear it.</summary>
+    private static void Send<T>(GameObject to, T arg, Phase phase, string kind, Action<Component, T, Phase> deliver)
     {
         if (!to.ActiveInHierarchy) return;
         var components = to.Components;
@@ -89,16 +92,11 @@ public sealed partial class JitterPhysics
             if (!c.IsActiveAndEnabled) continue;
             try
             {
-                switch (phase)
-                {
-                    case Phase.Enter: c.OnTriggerEnter(other); break;
-                    case Phase.Stay: c.OnTriggerStay(other); break;
-                    default: c.OnTriggerExit(other); break;
-                }
+                deliver(c, arg, phase);
             }
             catch (Exception e)
             {
-                Log.Error($"OnTrigger{phase} of {c} failed: {e}");
+                Log.Error($"On{kind}{phase} of {c} failed: {e}");
             }
         }
     }
