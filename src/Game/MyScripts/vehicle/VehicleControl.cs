@@ -126,6 +126,14 @@ public sealed partial class VehicleControl : Component
     public WheelComponent[] wheels = [];
 
     private const int WheelCount = 4;
+    /// <summary>The road is endless: past this x the world is moved back so coordinates stay small.</summary>
+    private const float WorldShiftX = -3600f;
+    /// <summary>The air probe starts this far above the car and reaches this far down.</summary>
+    private const float AirProbeRise = 0.5f, AirProbeLength = 5f;
+    /// <summary>Linear damping that holds the car where it is.</summary>
+    private const float HeldDrag = 10000f;
+    /// <summary>Tyre slip given to a car hit by this one: at most this on impact, this while touching.</summary>
+    private const float MaxHitSlip = 10f, LastingContactSlip = 5f;
     private const int DefaultBeastSpeed = 110;
     private const int DefaultBeastPower = 50;
 
@@ -137,6 +145,7 @@ public sealed partial class VehicleControl : Component
     // Last car met in a contact, so a lasting contact does not look it up every step.
     private Transform? _contactRoot;
     private VehicleControl? _contactCar;
+    private readonly List<RaycastHit> _probeHits = new();
 
     protected override void OnDestroy()
     {
@@ -146,8 +155,7 @@ public sealed partial class VehicleControl : Component
     // Per-frame update: the world shift, the city air probe and the published position.
     protected override void Update()
     {
-        var position = _transform.Position;
-        if (position.X <= WorldShiftX && !isDemolishionGamplay && Manager.Instance is { } run) ShiftWorld(run);
+        if (_transform.Position.X <= WorldShiftX && !isDemolishionGamplay && Manager.Instance is { } run) ShiftWorld(run);
         if (mapManager.Instance is { } city) ProbeAir(city);
         if (crash)
         {
@@ -158,12 +166,6 @@ public sealed partial class VehicleControl : Component
         playerPosXstatic = playerPosStatic.X;
         CheckIfCrashed_No();
     }
-
-    /// <summary>The road is endless: past this x the world is moved back so coordinates stay small.</summary>
-    private const float WorldShiftX = -3600f;
-
-    /// <summary>The air timer runs while nothing lies within this distance below the car.</summary>
-    private const float AirProbeRise = 0.5f, AirProbeLength = 5f;
 
     private void ShiftWorld(Manager run)
     {
@@ -180,7 +182,7 @@ public sealed partial class VehicleControl : Component
 
     private void ProbeAir(mapManager city)
     {
-        var hit = Physics.Raycast(_transform.Position + Vector3.UnitY * AirProbeRise, -Vector3.UnitY, AirProbeLength);
+        var hit = GroundBelow();
         if (hit && !doOnce)
         {
             city.StopTimer();
@@ -191,6 +193,15 @@ public sealed partial class VehicleControl : Component
             city.StartTimer();
             doOnce = false;
         }
+    }
+
+    /// <summary>Something other than the car itself lies within the probe's reach below it.</summary>
+    private bool GroundBelow()
+    {
+        var count = Physics.RaycastAll(_transform.Position + Vector3.UnitY * AirProbeRise, -Vector3.UnitY, _probeHits, AirProbeLength);
+        for (var i = 0; i < count; i++)
+            if (_probeHits[i].Collider.AttachedRigidbody != _body) return true;
+        return false;
     }
 
     // Operations called by other parts of the game.
@@ -230,9 +241,6 @@ public sealed partial class VehicleControl : Component
     /// <summary>Crash hand-off to the run while driving; the crash sensor gives it its effect.</summary>
     public void CheckIfCrashed_No() { }
 
-    /// <summary>Linear damping that holds the car where it is.</summary>
-    private const float HeldDrag = 10000f;
-
     // Car-to-car contacts: a hit car's tyres slide, this car's spin and bounce are damped.
 
     protected override void OnCollisionEnter(Collision collision)
@@ -250,8 +258,6 @@ public sealed partial class VehicleControl : Component
         if (OtherCar(collision) is { } other) other.slip2 = LastingContactSlip;
     }
 
-    private const float MaxHitSlip = 10f, LastingContactSlip = 5f;
-
     private VehicleControl? OtherCar(Collision collision)
     {
         var root = collision.Transform.Root;
@@ -260,6 +266,6 @@ public sealed partial class VehicleControl : Component
             _contactRoot = root;
             _contactCar = root.GetComponent<VehicleControl>();
         }
-        return _contactCar == this ? null : _contactCar;
+        return _contactCar == this || _contactCar is { IsDestroyed: true } ? null : _contactCar;
     }
 }
