@@ -20,7 +20,7 @@ public sealed partial class VehicleControl
     public const string WheelParticleName = "WheelParticle";
     private const float ParticleSoundVolume = 0.5f, SkidSoundVolume = 10f;
 
-    private bool IsFrontWheel(int index) => index < 2;
+    private static bool IsFrontWheel(int index) => index < 2;
 
     private void StepWheel(int index, float dt, ref float rpmSum, ref int driven)
     {

@@ -1,10 +1,10 @@
 using System.Numerics;
 using VoxelDash.Game.City;
 using VoxelDash.Game.Road;
+using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
 using VoxelDash.Platform.Rendering;
-using VoxelDash.Platform.Audio;
 
 namespace VoxelDash.Game.Vehicle;
 
@@ -12,9 +12,7 @@ namespace VoxelDash.Game.Vehicle;
 /// The player's car: a rigid body on four wheel colliders, driven by an RPM model with an efficiency
 /// curve, a gearbox, a speed limit, nitro, a handbrake and surface-dependent skid effects. The live
 /// car publishes itself in <see cref="Instance"/>; the rest of the game reads it from there.
-/// The physics step lives in VehicleControl.Step.cs, the per-wheel work in VehicleControl.Wheels.cs,
-/// nitro in VehicleControl.Nitro.cs, the gearbox in VehicleControl.Gearbox.cs, start-up in
-/// VehicleControl.Wake.cs.
+/// Start-up, the physics step, the wheels, nitro and the gearbox each have their own file.
 /// </summary>
 public sealed partial class VehicleControl : Component
 {
