@@ -11,7 +11,7 @@ public static class RemoteRows
         new SwitchRow(RemoteKeys.NobannerGlobal, Keys.RconfNobannerAds, Keys.RconfNobannerAdsMarker),
         new NumberRow(RemoteKeys.AdsMapexitCount, Keys.RconfAdsCoutnBetweenMapExit, 4),
         new SwitchRow(RemoteKeys.BannerFlash, Keys.RconfBannerFlasher, Keys.RconfBannerFlasherMarker),
-        new SwitchRow(RemoteKeys.ShowSplashAd, Keys.RconfShowSplashAd, Keys.RconfShowSplashAdMarker, hasDefault: false),
+        new SwitchRow(RemoteKeys.ShowSplashAd, Keys.RconfShowSplashAd, Keys.RconfShowSplashAdMarker),
         new SwitchRow(RemoteKeys.BannerFlashCustom, Keys.RconfBannerFlasherCustom, Keys.RconfBannerFlasherCustomMarker),
         new NumberRow(RemoteKeys.BannerShow, Keys.RconfBannerFlasherShowtime, 60),
         new NumberRow(RemoteKeys.BannerHide, Keys.RconfBannerFlasherHidetime, 65),
@@ -49,7 +49,11 @@ public static class RemoteRows
         new SwitchRow(RemoteKeys.CrosspromoZebra2, Keys.RconfCrosspromoZebra2, Keys.RconfCrosspromoZebra2Marker),
     ];
 
-    /// <summary>The table registered with the service: every row's defaults (switches as bools, numbers as ints) and the live-read offer count.</summary>
+    /// <summary>
+    /// The table registered with the service: every row's defaults (switches as bools, numbers as
+    /// ints) and the live-read offer count. The splash-advert switch is registered off as well: the
+    /// service ignores document keys without a default, and off is what an unregistered switch reads.
+    /// </summary>
     public static Dictionary<string, object> BuildDefaults()
     {
         var defaults = new Dictionary<string, object>(StringComparer.Ordinal);
