@@ -11,11 +11,17 @@ public sealed class SystemDeviceFacts(string memInfoPath = MemInfo.DefaultPath) 
 {
     private const long BytesPerMegabyte = 1024 * 1024;
 
+    /// <summary>Where Linux publishes the maker's product name.</summary>
+    private const string ProductNamePath = "/sys/class/dmi/id/product_name";
+
     private int? _memoryMegabytes;
+    private string? _deviceModel;
 
     public int MemoryMegabytes => _memoryMegabytes ??= ReadMemInfo() ?? RuntimeMemoryMegabytes();
 
     public string OperatingSystem { get; } = RuntimeInformation.OSDescription;
+
+    public string DeviceModel => _deviceModel ??= ReadProductName() ?? "unknown";
 
     private int? ReadMemInfo()
     {
@@ -29,6 +35,20 @@ public sealed class SystemDeviceFacts(string memInfoPath = MemInfo.DefaultPath) 
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"device: could not read {memInfoPath}: {e.Message}; using the runtime's figure");
+            return null;
+        }
+    }
+
+    private static string? ReadProductName()
+    {
+        if (!File.Exists(ProductNamePath)) return null;
+        try
+        {
+            var name = File.ReadAllText(ProductNamePath).Trim();
+            return name.Length > 0 ? name : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
             return null;
         }
     }
