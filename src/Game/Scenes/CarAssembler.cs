@@ -14,6 +14,10 @@ public static class CarAssembler
     public const string RearLeftWheel = "Wheel_RL";
     public const string BodyName = "Body";
     public const string SteeringWheelName = "SteeringWheel";
+    public const string HeadLightName = "HeadLight";
+    public const string BrakeLightName = "BrakeLight";
+    public const string ReverseLightName = "ReverseLight";
+    public const string SirenLightName = "SirenLight";
 
     private static readonly Color LampGlow = new(1f, 1f, 1f);
 
@@ -32,14 +36,17 @@ public static class CarAssembler
         }
         var steering = SceneKit.Model(SteeringWheelName, car.SteeringWheel, car.Cabin.SteeringWheel.Position, body.Transform);
         steering.Transform.LocalEulerAngles = car.Cabin.SteeringWheel.EulerDegrees;
-        Lamps(car.HeadLights, "HeadLight", body.Transform, true);
-        Lamps(car.BrakeLights, "BrakeLight", body.Transform, false);
-        Lamps(car.ReverseLights, "ReverseLight", body.Transform, false);
-        Lamps(car.SirenLights, "SirenLight", body.Transform, true);
+        Lamps(car.HeadLights, HeadLightName, body.Transform, true);
+        Lamps(car.BrakeLights, BrakeLightName, body.Transform, false);
+        Lamps(car.ReverseLights, ReverseLightName, body.Transform, false);
+        Lamps(car.SirenLights, SirenLightName, body.Transform, true);
         foreach (var part in car.Parts)
             SceneKit.Model(part.Name, part.Model, Vector3.Zero, body.Transform).SetActive(part.ShownByDefault);
         return body;
     }
+
+    /// <summary>The name of lamp number i of a kind (<see cref="BrakeLightName"/>, ...).</summary>
+    public static string LampName(string kind, int i) => $"{kind}{i}";
 
     private static void Wheel(CarModelSet car, string name, Vector3 position, GameObject root) =>
         SceneKit.Model(name, car.Wheel, position, root.Transform);
@@ -49,7 +56,7 @@ public static class CarAssembler
     {
         for (var i = 0; i < lamps.Count; i++)
         {
-            var lamp = SceneKit.Block($"{name}{i}", lamps[i].Center, lamps[i].Size, lamps[i].Color, parent);
+            var lamp = SceneKit.Block(LampName(name, i), lamps[i].Center, lamps[i].Size, lamps[i].Color, parent);
             lamp.GetComponent<MeshRenderer>()!.Material = new Material($"{name} glow") { Color = LampGlow, Unlit = true };
             lamp.SetActive(on);
         }

@@ -1,17 +1,33 @@
 using System.Numerics;
+using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Physics;
 using VoxelDash.Platform.Rendering;
 
 namespace VoxelDash.Game.Scenes;
 
 /// <summary>
 /// The road scene: a desert highway that runs toward negative x, four lanes around z = 0,
-/// barriers at both edges and a roadside of blocks and hills under a day sky.
+/// barriers at both edges and a roadside of blocks and hills under a day sky. The selected car
+/// starts at x = 0 in the lane at z = <see cref="StartLaneZ"/>, facing down the road, under
+/// keyboard control with a chase camera behind it.
 /// </summary>
 public static class DesertScene
 {
-    public const float RoadLength = 1200f;
+    /// <summary>The road reaches from x = 100 to the point where the world is shifted back, and a little past it.</summary>
+    public const float RoadLength = 3800f;
+    public const float RoadStartX = 100f;
     public const float BarrierZ = RoadTexture.RoadWidth / 2f + 0.4f;
+    public const float StartLaneZ = RoadTexture.LaneSpacing / 2f;
+    /// <summary>Facing down the road: this turns the car's +Z into −X.</summary>
+    public static readonly Quaternion RoadHeading = Rotation.Euler(0f, -90f, 0f);
+
+    /// <summary>Dynamic bodies a benchmark run puts on the road beside the car.</summary>
+    public const int BenchBodies = 40;
+
+    private const float SandWidth = 600f;
+    /// <summary>Depth and length of the ground colliders below the surface.</summary>
+    private const float GroundDepth = 1f, GroundPieceLength = 100f;
 
     private static readonly Color32 Sand = new(222, 186, 128);
     private static readonly Color32 SandDark = new(200, 160, 104);
@@ -26,11 +42,15 @@ public static class DesertScene
     public static void Build(Scene scene)
     {
         DaySky();
-        SceneKit.MainCamera(new Vector3(18, 7, 0), new Vector3(-40, 0, 0), 60f, 700f);
+        var camera = SceneKit.MainCamera(new Vector3(18, 7, 0), new Vector3(-40, 0, 0), 60f, 700f);
         SceneKit.Sun("mainDirLight", new Vector3(45, 60, 0), new Color(1f, 0.95f, 0.85f), 1.1f);
         Road();
         Barriers();
         Roadside();
+        var car = CarFactory.Build(CarFactory.SelectedCar(), new Vector3(0f, 0f, StartLaneZ), RoadHeading);
+        car.AddComponent<KeyboardDriver>();
+        camera.GameObject.AddComponent<ChaseCamera>(c => c.Target = car.Transform);
+        if (GameHost.Current?.Bench != null) BenchLoad();
         new GameObject("BackToGarage").AddComponent<BackToGarage>();
     }
 
@@ -45,47 +65,92 @@ public static class DesertScene
         RenderSettings.FogEndDistance = 600f;
     }
 
+    private static float RoadMiddleX => RoadStartX - RoadLength / 2f;
+
+    /// <summary>The asphalt and the sand are drawn as planes and felt as boxes whose tops lie at y = 0.</summary>
     private static void Road()
     {
         var road = new GameObject("moveroad");
-        road.Transform.Position = new Vector3(-RoadLength / 2f + 100f, 0.01f, 0);
+        road.Transform.Position = new Vector3(RoadMiddleX, 0.01f, 0);
         road.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = MeshBuilder.Plane(RoadLength, RoadTexture.RoadWidth, new Color32(255, 255, 255), RoadLength / RoadTexture.TileLength, 1f);
             r.Material = new Material("Road") { Texture = RoadTexture.Create() };
         });
+        Ground("RoadCollider", CarFactory.RoadTag, 0f, RoadTexture.RoadWidth);
         var sand = new GameObject("Sand");
-        sand.Transform.Position = new Vector3(-RoadLength / 2f + 100f, 0f, 0);
-        sand.AddComponent<MeshRenderer>(r => r.Mesh = MeshBuilder.Plane(RoadLength + 400f, 600f, Sand));
+        sand.Transform.Position = new Vector3(RoadMiddleX, 0f, 0);
+        sand.AddComponent<MeshRenderer>(r => r.Mesh = MeshBuilder.Plane(RoadLength + 400f, SandWidth, Sand));
+        var sandBeside = (SandWidth - RoadTexture.RoadWidth) / 2f;
+        var sandMiddle = (RoadTexture.RoadWidth + sandBeside) / 2f;
+        Ground("SandColliderRight", CarFactory.SandTag, sandMiddle, sandBeside);
+        Ground("SandColliderLeft", CarFactory.SandTag, -sandMiddle, sandBeside);
+    }
+
+    /// <summary>
+    /// A strip of ground boxes along the road. The boxes are kept short: the wheels' sweeps lose
+    /// precision against one box that is kilometres long and now and then find the ground too high.
+    /// </summary>
+    private static void Ground(string name, string tag, float z, float width)
+    {
+        for (var x = RoadStartX; x > RoadStartX - RoadLength; x -= GroundPieceLength)
+        {
+            var ground = new GameObject(name) { Tag = tag };
+            ground.Transform.Position = new Vector3(x - GroundPieceLength / 2f, -GroundDepth / 2f, z);
+            ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(GroundPieceLength, GroundDepth, width));
+        }
     }
 
     private static void Barriers()
     {
-        for (var x = 100f; x > -RoadLength + 100f; x -= 40f)
+        for (var x = RoadStartX; x > RoadStartX - RoadLength; x -= 40f)
         {
             Barrier("barieraPrawa", x, BarrierZ);
             Barrier("barieraLewa", x, -BarrierZ);
         }
     }
 
+    /// <summary>A rail the cars hit and scrape: its collider is its block, and it keeps its side's tag.</summary>
     private static void Barrier(string tag, float x, float z)
     {
         var rail = SceneKit.Block(tag, new Vector3(x - 20f, 0.45f, z), new Vector3(40f, 0.9f, 0.5f), BarrierGrey);
         rail.Tag = tag;
+        rail.AddComponent<BoxCollider>();
         SceneKit.Block(tag + " stripe", new Vector3(0, 0.2f, 0), new Vector3(1f, 0.2f, 1.02f), BarrierStripe, rail.Transform);
+    }
+
+    /// <summary>
+    /// The benchmark's load: crates in every lane ahead of the car, kept awake so each step
+    /// simulates all of them, as a road full of traffic would.
+    /// </summary>
+    private static void BenchLoad()
+    {
+        const int lanes = 4;
+        for (var i = 0; i < BenchBodies; i++)
+        {
+            var lane = (i % lanes - (lanes - 1) / 2f) * RoadTexture.LaneSpacing;
+            var crate = SceneKit.Block("BenchCrate", new Vector3(-30f - i / lanes * 15f, 0.8f, lane), new Vector3(1.6f, 1.6f, 1.6f),
+                BlockColors[i % BlockColors.Length]);
+            crate.AddComponent<BoxCollider>();
+            crate.AddComponent<Rigidbody>(rb =>
+            {
+                rb.Mass = 300f;
+                rb.SleepThreshold = 0f;
+            });
+        }
     }
 
     private static void Roadside()
     {
         var rng = GameRandom.Derive(3);
-        for (var x = 80f; x > -RoadLength + 100f; x -= 22f + (float)rng.NextDouble() * 30f)
+        for (var x = RoadStartX - 20f; x > RoadStartX - RoadLength; x -= 22f + (float)rng.NextDouble() * 30f)
         {
             RoadsideBlock(rng, x, 19f, 1f);
             RoadsideBlock(rng, x - 11f, -25f, -1f);
         }
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < (int)(RoadLength / 90f); i++)
         {
-            var x = 60f - i * 90f;
+            var x = RoadStartX - 40f - i * 90f;
             var side = i % 2 == 0 ? 1f : -1f;
             var size = new Vector3(60f + (float)rng.NextDouble() * 60f, 14f + (float)rng.NextDouble() * 18f, 40f);
             SceneKit.Block("Hill", new Vector3(x, size.Y / 2f - 2f, side * (170f + (float)rng.NextDouble() * 80f)), size,

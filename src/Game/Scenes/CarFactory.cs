@@ -1,0 +1,148 @@
+using System.Numerics;
+using VoxelDash.Game.Models;
+using VoxelDash.Game.State;
+using VoxelDash.Game.Vehicle;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Physics;
+using VoxelDash.Platform.Rendering;
+using VoxelDash.Platform.Storage;
+
+namespace VoxelDash.Game.Scenes;
+
+/// <summary>
+/// Builds a drivable player car: the visual tree, a rigid body with a box round the body, and a
+/// drive model wired to the car's wheels, lamps, sounds, flames and camera points and given the
+/// car's tuning. The car object carries the car index's object name and the tag "bike".
+/// </summary>
+public static partial class CarFactory
+{
+    /// <summary>Every trigger and collision test recognises the player's car by this tag.</summary>
+    public const string CarTag = "bike";
+
+    /// <summary>
+    /// The player's car's physics layer. 8 is taken by the city's pushing traffic and 10 by the
+    /// short-drawn props, so the car gets a layer of its own that other tests can mask.
+    /// </summary>
+    public const int CarLayer = 9;
+
+    /// <summary>Ground tags the wheels know: the asphalt and the sand beside it.</summary>
+    public const string RoadTag = "street";
+    public const string SandTag = "sand";
+
+    /// <summary>The stored car choice, held to the seven cars.</summary>
+    public static int SelectedCar() => Math.Clamp(SettingsStore.ReadInt(Keys.SelectedCar), 0, CarIndex.Count - 1);
+
+    /// <summary>
+    /// Builds car <paramref name="index"/> standing on the ground at <paramref name="groundPosition"/>
+    /// (its origin is the ground point under the car's centre), turned by <paramref name="rotation"/>.
+    /// The drive model reads inputs only while <paramref name="activeControl"/> is set.
+    /// </summary>
+    public static GameObject Build(int index, Vector3 groundPosition, Quaternion rotation, bool activeControl = true)
+    {
+        var model = CarModels.All[index];
+        var tuning = CarTunings.For(index);
+        var car = new GameObject(CarIndex.Get(index).ObjectName) { Tag = CarTag, Layer = CarLayer };
+        car.Transform.SetPositionAndRotation(groundPosition, rotation);
+        var body = CarAssembler.BuildVisual(model, car);
+        var wheels = Wheels(model, tuning, car.Transform);
+        car.AddComponent<Rigidbody>(rb =>
+        {
+            rb.Mass = tuning.Mass;
+            rb.AngularDrag = tuning.AngularDrag;
+            rb.CenterOfMass = tuning.CentreOfMass;
+        });
+        car.AddComponent<BoxCollider>(c =>
+        {
+            var box = BodyBox(model);
+            c.Center = box.Center;
+            c.Size = box.Size;
+        });
+        var setting = Setting(tuning, body.Transform, CameraViews(model, car.Transform));
+        var lights = Lights(model, body.Transform);
+        var sounds = Sounds(car.Transform);
+        var particles = Particles(model, body.Transform);
+        car.AddComponent<VehicleControl>(v =>
+        {
+            v.carWheels = wheels;
+            v.carSetting = setting;
+            v.carLights = lights;
+            v.carSounds = sounds;
+            v.carParticles = particles;
+            v.activeControl = activeControl;
+        });
+        return car;
+    }
+
+    /// <summary>
+    /// The model's box from the axles up: the sills below are left out, so a bottomed-out
+    /// suspension or a hard roll never drags the body along the road.
+    /// </summary>
+    private static Bounds BodyBox(CarModelSet model) =>
+        model.Collider with { Min = model.Collider.Min with { Y = MathF.Max(model.Collider.Min.Y, model.WheelRadius) } };
+
+    /// <summary>
+    /// The visual wheels go to the top of their travel: the drive model puts its wheel colliders
+    /// there, and resting on the springs' middle they then stand where the model has them, with
+    /// the body at its modelled height.
+    /// </summary>
+    private static CarWheels Wheels(CarModelSet model, CarTuning tuning, Transform car)
+    {
+        var connect = new ConnectWheel
+        {
+            frontWheelDrive = tuning.FrontWheelDrive,
+            backWheelDrive = tuning.BackWheelDrive,
+            frontRight = Child(car, CarAssembler.FrontRightWheel),
+            frontLeft = Child(car, CarAssembler.FrontLeftWheel),
+            backRight = Child(car, CarAssembler.RearRightWheel),
+            backLeft = Child(car, CarAssembler.RearLeftWheel),
+        };
+        var lift = Vector3.UnitY * (tuning.Travel / 2f);
+        foreach (var wheel in (ReadOnlySpan<Transform>)[connect.frontRight, connect.frontLeft, connect.backRight, connect.backLeft])
+            wheel.LocalPosition += lift;
+        return new CarWheels
+        {
+            wheels = connect,
+            setting = new WheelSetting { Radius = model.WheelRadius, Weight = tuning.WheelWeight, Distance = tuning.Travel },
+        };
+    }
+
+    private static CarSetting Setting(CarTuning tuning, Transform body, List<Transform> cameraViews) => new()
+    {
+        carSteer = Child(body, CarAssembler.SteeringWheelName),
+        carMainBody = body,
+        hitGround = Surfaces(),
+        cameraSwitchView = cameraViews,
+        springs = tuning.Springs,
+        dampers = tuning.Dampers,
+        carPower = tuning.CarPower,
+        shiftPower = tuning.ShiftPower,
+        brakePower = tuning.BrakePower,
+        shiftCentre = tuning.CentreOfMass,
+        maxSteerAngle = tuning.MaxSteerAngle,
+        shiftDownRPM = tuning.ShiftDownRpm,
+        shiftUpRPM = tuning.ShiftUpRpm,
+        idleRPM = tuning.IdleRpm,
+        stiffness = tuning.Stiffness,
+        automaticGear = true,
+        gears = (float[])tuning.Gears.Clone(),
+        LimitBackwardSpeed = tuning.LimitBackwardSpeed,
+        LimitForwardSpeed = tuning.LimitForwardSpeed,
+    };
+
+    private static CarLights Lights(CarModelSet model, Transform body) => new()
+    {
+        BrakeLights = Lamps(body, CarAssembler.BrakeLightName, model.BrakeLights.Count),
+        ReverseLights = Lamps(body, CarAssembler.ReverseLightName, model.ReverseLights.Count),
+    };
+
+    private static GameObject[] Lamps(Transform body, string kind, int count)
+    {
+        var lamps = new GameObject[count];
+        for (var i = 0; i < count; i++) lamps[i] = Child(body, CarAssembler.LampName(kind, i)).GameObject;
+        return lamps;
+    }
+
+    /// <summary>A child the assembler made; its absence is a fault in the assembly, not in the scene.</summary>
+    private static Transform Child(Transform parent, string name) =>
+        parent.Find(name) ?? throw new InvalidOperationException($"{parent.Name} has no \"{name}\"");
+}
