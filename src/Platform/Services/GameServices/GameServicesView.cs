@@ -5,9 +5,10 @@ using VoxelDash.Platform.UI;
 namespace VoxelDash.Platform.Services.GameServices;
 
 /// <summary>
-/// A full-screen view of the local game-services platform: a dimmed game behind a panel with a
-/// title, a close button in the corner and a close button at the foot. Like a platform's own
-/// screen it suspends the game while it is open; the back key closes it too.
+/// A full-screen view of the local game-services platform: a panel with a title, a close button
+/// in the corner and a close button at the foot. Like a platform's own screen it covers the game
+/// and suspends it while it is open (a suspended game draws only overlays, so the background is
+/// opaque); the back key closes it too.
 /// </summary>
 public abstract class GameServicesView : IOverlay
 {
@@ -18,7 +19,7 @@ public abstract class GameServicesView : IOverlay
     protected static readonly Color Gold = new(1f, 0.78f, 0.1f);
     protected static readonly Color Muted = new(0.62f, 0.67f, 0.78f);
     protected static readonly Color Ink = new(0.96f, 0.97f, 1f);
-    private static readonly Color Backdrop = new(0.02f, 0.03f, 0.06f, 0.72f);
+    private static readonly Color Backdrop = new(0.04f, 0.05f, 0.08f);
     private static readonly Color Border = new(1f, 1f, 1f, 0.14f);
     private static readonly Color CloseColor = new(0.95f, 0.55f, 0.08f);
     private static readonly Color CloseHover = new(1f, 0.68f, 0.25f);
