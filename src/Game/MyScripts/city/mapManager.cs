@@ -1,11 +1,21 @@
+using VoxelDash.Game.Services.Ads;
+using VoxelDash.Game.Services.Analytics;
 using VoxelDash.Platform.Engine;
 
 namespace VoxelDash.Game.City;
 
-/// <summary>The city scene's controller. Its behaviour arrives with the city feature; for now it only answers the car's calls.</summary>
+/// <summary>The city scene's controller. Its behaviour arrives with the city feature; for now it only answers the car's and the adverts' calls.</summary>
 public sealed class mapManager : Component
 {
     public static mapManager? Instance;
+
+    /// <summary>The remove-banners offer was dismissed in this run; it is not made again.</summary>
+    public static bool dismissed_popup_city;
+
+    /// <summary>The remove-banners offer.</summary>
+    public GameObject? rembads_panel;
+
+    static mapManager() => GameHost.RunStarting += () => dismissed_popup_city = false;
 
     protected override void Awake() => Instance = this;
 
@@ -25,4 +35,18 @@ public sealed class mapManager : Component
 
     /// <summary>The ground is back under the car: the air timer stops.</summary>
     public void StopTimer() { }
+
+    /// <summary>Hides the banner unless banners are switched off remotely (then it never shows anyway).</summary>
+    public void Hide_Admob_Banner() => AdGuards.HideBanner();
+
+    /// <summary>The play timer offers to remove the banners for a rewarded video.</summary>
+    public void Open_RemoveBannerAds_Panel()
+    {
+        Hide_Admob_Banner();
+        rembads_panel?.SetActive(true);
+        GameAnalytics.Log(EventNames.RembadsPanelCity);
+    }
+
+    /// <summary>The remove-banners offer closes after its reward.</summary>
+    public void Exit_RemoveBannerAds_Panel() => rembads_panel?.SetActive(false);
 }

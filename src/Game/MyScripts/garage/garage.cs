@@ -3,10 +3,19 @@ using VoxelDash.Platform.Engine;
 #pragma warning disable CS8981 // the controller keeps the game's own lower-case name
 namespace VoxelDash.Game.Garage;
 
-/// <summary>The garage controller. Its behaviour arrives with the garage feature; for now it only answers the remote configuration's calls.</summary>
+/// <summary>The garage controller. Its behaviour arrives with the garage feature; for now it only answers the remote configuration's and the adverts' calls.</summary>
 public sealed class garage : Component
 {
     public static garage? Instance;
+
+    /// <summary>The car-choice menu.</summary>
+    public GameObject? garageMenu;
+
+    /// <summary>The trial-car offer.</summary>
+    public GameObject? testOfferPanel;
+
+    /// <summary>The all-skins offer.</summary>
+    public GameObject? skins_offer_Panel;
 
     protected override void Awake() => Instance = this;
 
@@ -20,4 +29,23 @@ public sealed class garage : Component
 
     /// <summary>Hides the menu's rate button (only while the garage is the active scene).</summary>
     public void Hide_Rate_Button() { }
+
+    /// <summary>A rewarded video completed in the skins panel: the Policeman skin.</summary>
+    public void WatchedAd_Skins() { }
+
+    /// <summary>A rewarded video completed in the city-unlock panel: the city.</summary>
+    public void WatchedAdGarage() { }
+
+    /// <summary>A rewarded video completed over the trial-car offer: the trial car.</summary>
+    public void Watch_Video_TestOffer_Completed() { }
+
+    /// <summary>A rewarded video completed over the skins offer: every skin for this run.</summary>
+    public void Watch_Video_SkinsOffer_Completed() { }
+
+    /// <summary>The trial-car offer closes; the car choice comes back.</summary>
+    public void Exit_OneTime_Offer_Panel()
+    {
+        testOfferPanel?.SetActive(false);
+        garageMenu?.SetActive(true);
+    }
 }

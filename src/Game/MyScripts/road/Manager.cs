@@ -1,11 +1,24 @@
+using VoxelDash.Game.Services.Ads;
+using VoxelDash.Game.Services.Gif;
+using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Storage;
 
 namespace VoxelDash.Game.Road;
 
-/// <summary>The road scene's run manager. Its behaviour arrives with the run feature; for now it only answers the car's calls.</summary>
+/// <summary>The road scene's run manager. Its behaviour arrives with the run feature; for now it only answers the car's and the adverts' calls.</summary>
 public sealed class Manager : Component
 {
     public static Manager? Instance;
+
+    /// <summary>The remove-banners offer of the end screen.</summary>
+    public GameObject? rembads_panel;
+
+    /// <summary>The demolition second-chance offer.</summary>
+    public GameObject? secondChancePanel;
+
+    /// <summary>A continue advert was requested and has not answered yet.</summary>
+    public bool StartWatchingVidAd;
 
     protected override void Awake() => Instance = this;
 
@@ -22,4 +35,23 @@ public sealed class Manager : Component
 
     /// <summary>The cool-driver bonus, granted by each world shift.</summary>
     public void CoolDriverFake() { }
+
+    /// <summary>Hides the banner unless banners are switched off remotely (then it never shows anyway).</summary>
+    public void Hide_Admob_Banner() => AdGuards.HideBanner();
+
+    /// <summary>The remove-banners offer closes after its reward; the GIF preview comes back.</summary>
+    public void Exit_RemoveBannerAds_Panel()
+    {
+        rembads_panel?.SetActive(false);
+        if (!SettingsStore.Has(Keys.GifOff)) offCanvasGif.Instance?.Switch_on_canvas();
+    }
+
+    /// <summary>A rewarded video granted the race continue.</summary>
+    public void ContinueAfterWatchVideo() { }
+
+    /// <summary>A rewarded video granted the demolition second chance.</summary>
+    public void ContinueDemolition() { }
+
+    /// <summary>The continue advert was closed without its reward.</summary>
+    public void AdSkippedRace() { }
 }
