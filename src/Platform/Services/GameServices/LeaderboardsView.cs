@@ -19,6 +19,7 @@ public sealed class LeaderboardsView() : GameServicesView("LEADERBOARDS", new Ca
     private string[] _titles = [];
     private string[] _bests = [];
     private string[] _numbers = [];
+    private bool[] _hasScore = [];
 
     /// <summary>The rows as drawn: the board's title and the player's best (or <see cref="NoScore"/>).</summary>
     public IEnumerable<(string Title, string Best)> Rows => _titles.Zip(_bests);
@@ -29,10 +30,12 @@ public sealed class LeaderboardsView() : GameServicesView("LEADERBOARDS", new Ca
         _titles = new string[boards.Count];
         _bests = new string[boards.Count];
         _numbers = new string[boards.Count];
+        _hasScore = new bool[boards.Count];
         for (var i = 0; i < boards.Count; i++)
         {
             _titles[i] = boards[i].Title;
-            _bests[i] = profile.Best.TryGetValue(boards[i].Id, out var best) ? boards[i].Format(best) : NoScore;
+            _hasScore[i] = profile.Best.TryGetValue(boards[i].Id, out var best);
+            _bests[i] = _hasScore[i] ? boards[i].Format(best) : NoScore;
             _numbers[i] = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         Subtitle = "Your best, " + profile.PlayerName;
@@ -51,7 +54,7 @@ public sealed class LeaderboardsView() : GameServicesView("LEADERBOARDS", new Ca
             var badge = new CanvasRect(row.X + 16, row.Center.Y - 28, 56, 56);
             painter.FillRoundedRect(badge, 28, Badges[i % Badges.Length]);
             DrawCentered(painter, _numbers[i], new Vector2(badge.Center.X, badge.Center.Y - 14), 28, Ink);
-            var hasScore = !ReferenceEquals(_bests[i], NoScore);
+            var hasScore = _hasScore[i];
             var bestSize = hasScore ? 36f : 24f;
             var bestWidth = painter.MeasureText(_bests[i], bestSize);
             DrawFitted(painter, _titles[i], new Vector2(badge.Right + 20, row.Center.Y - 16), 30, row.Right - 36 - bestWidth - badge.Right - 40, Ink);

@@ -117,6 +117,32 @@ public sealed class GameProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_temporary_file_left_by_a_crash_mid_save_neither_counts_as_the_profile_nor_blocks_the_next_save()
+    {
+        File.WriteAllText(_f.ProfilePath + ".tmp", "{ \"player\": \"Half");
+        var platform = _f.Platform();
+        Assert.False(_f.SignIn(platform, silently: true));
+        Assert.True(_f.SignIn(platform));
+        platform.ReportScore("score", 11);
+
+        Assert.Equal(11, new GameProfileFile(_f.ProfilePath).Load()!.Best["score"]);
+        Assert.False(File.Exists(_f.ProfilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_profile_that_cannot_be_saved_stays_in_memory_with_one_warning()
+    {
+        var file = new GameProfileFile(Path.Combine(_f.Folder, "missing-folder", GameProfileFile.FileName));
+        var profile = new GameProfile("Alex");
+        file.Save(profile);
+        profile.OfferScore("score", 1);
+        file.Save(profile);
+
+        Assert.Single(Log.Tail(), line => line.Contains("cannot save the profile"));
+        Assert.Null(file.Load());
+    }
+
+    [Fact]
     public void Without_a_data_folder_the_profile_lives_for_the_run_only()
     {
         var platform = new LocalGameServices(null, _f.Clock, "Alex");
