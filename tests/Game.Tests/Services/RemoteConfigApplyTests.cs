@@ -1,3 +1,4 @@
+using VoxelDash.Game.Garage;
 using VoxelDash.Game.Services.RemoteConfig;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Services.RemoteConfig;
@@ -80,5 +81,25 @@ public sealed class RemoteConfigApplyTests : IDisposable
         _game.RunFrames(3);
         Assert.Equal("rcnbag", SettingsStore.ReadString("RCONF_NOBANNER_ADS"));
         Assert.Equal("90", SettingsStore.ReadString("RCONF_DEMOLITION_TIME"));
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(0, false, true)]
+    [InlineData(1, true, true)]
+    public void The_in_app_review_switch_hides_or_shows_the_garage_rate_button_at_once_while_the_garage_is_the_scene(
+        int sceneIndex, bool inAppReview, bool shownAfter)
+    {
+        GameObject? rateButton = null;
+        _game.SceneIndex = sceneIndex;
+        _game.AlsoBuild = () =>
+        {
+            // The button starts the other way round from what the switch asks for.
+            rateButton = new GameObject("rate_button");
+            rateButton.SetActive(inAppReview);
+            new GameObject("Garage").AddComponent<garage>(g => g.rate_button = rateButton);
+        };
+        LaunchWith(new() { ["rconf_inappreview"] = inAppReview });
+        Assert.Equal(shownAfter, rateButton!.ActiveSelf);
     }
 }

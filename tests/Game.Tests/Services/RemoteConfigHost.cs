@@ -20,6 +20,12 @@ internal sealed class RemoteConfigHost : IDisposable
 
     public firebase_init_heron? Component { get; private set; }
 
+    /// <summary>More objects for the holder's scene, built after the holder.</summary>
+    public Action? AlsoBuild { get; set; }
+
+    /// <summary>The holder scene's place in the build order (0 is the garage's).</summary>
+    public int SceneIndex { get; set; }
+
     /// <summary>Starts a run whose remote configuration answers the fetches scripted here.</summary>
     public ScriptedRemoteConfig NewRun(Action? beforeStart = null, params ScriptedFetch[] answers)
     {
@@ -36,8 +42,13 @@ internal sealed class RemoteConfigHost : IDisposable
     /// <summary>Starts a run with the game's own remote configuration reading <paramref name="source"/>.</summary>
     public void NewRun(string? source, Action? beforeStart)
     {
-        _host = new GameHost(new HostOptions { Headless = true, DataDir = Folder, RemoteConfig = source },
-            [new SceneDefinition(SceneName, _ => Component = new GameObject("Firebase").AddComponent<firebase_init_heron>())]);
+        var scenes = Enumerable.Range(0, SceneIndex).Select(i => new SceneDefinition($"Before{i}", _ => { })).ToList();
+        scenes.Add(new SceneDefinition(SceneName, _ =>
+        {
+            Component = new GameObject("Firebase").AddComponent<firebase_init_heron>();
+            AlsoBuild?.Invoke();
+        }));
+        _host = new GameHost(new HostOptions { Headless = true, DataDir = Folder, RemoteConfig = source }, scenes);
         beforeStart?.Invoke();
         _host.LoadFirstScene(SceneName);
     }

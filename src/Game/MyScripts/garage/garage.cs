@@ -17,6 +17,9 @@ public sealed class garage : Component
     /// <summary>The all-skins offer.</summary>
     public GameObject? skins_offer_Panel;
 
+    /// <summary>The menu's rate button.</summary>
+    public GameObject? rate_button;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
@@ -25,10 +28,15 @@ public sealed class garage : Component
     }
 
     /// <summary>Shows the menu's rate button (only while the garage is the active scene).</summary>
-    public void Show_Rate_Button() { }
+    public void Show_Rate_Button() => SetRateButton(true);
 
     /// <summary>Hides the menu's rate button (only while the garage is the active scene).</summary>
-    public void Hide_Rate_Button() { }
+    public void Hide_Rate_Button() => SetRateButton(false);
+
+    private void SetRateButton(bool shown)
+    {
+        if (GameObject.World.Scenes.ActiveScene?.BuildIndex == 0) rate_button?.SetActive(shown);
+    }
 
     /// <summary>A rewarded video completed in the skins panel: the Policeman skin.</summary>
     public void WatchedAd_Skins() { }
