@@ -154,4 +154,25 @@ public sealed class RemoteConfigStartupTests : IDisposable
             Assert.Contains(Log.Tail(), line => line.StartsWith("warn:", StringComparison.Ordinal) && line.Contains(key));
         Assert.DoesNotContain(Log.Tail(), line => line.Contains("rconf_made_up"));
     }
+
+    [Fact]
+    public void Once_the_service_is_ready_crashes_are_recorded_in_the_data_folder()
+    {
+        _game.NewRun(null, ScriptedFetch.Pending());
+        _game.RunFrames(2);
+        var crashes = Path.Combine(_game.Folder, VoxelDash.Platform.Services.Analytics.LocalCrashReporter.FileName);
+
+        LeaveFaultedTask();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!File.Exists(crashes) && DateTime.UtcNow < deadline)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.Contains("the wheel came off", File.ReadAllText(crashes));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void LeaveFaultedTask() =>
+        _ = Task.Run(() => throw new InvalidOperationException("the wheel came off")).ContinueWith(_ => { }, TaskScheduler.Default).Wait(TimeSpan.FromSeconds(5));
 }

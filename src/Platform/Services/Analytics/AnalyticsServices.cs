@@ -38,6 +38,9 @@ public static class AnalyticsServices
         }
     }
 
+    /// <summary>Makes sure crashes are being recorded: the reporter listens from the moment it is made.</summary>
+    public static void StartCrashReporting() => _ = CrashReporter;
+
     /// <summary>The run's data folder when files may be written there, else null (memory only).</summary>
     internal static string? WritableDataFolder() =>
         GameHost.Current is { DataFolderWritable: true } host ? host.DataFolder : null;

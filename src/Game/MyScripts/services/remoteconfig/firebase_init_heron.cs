@@ -1,6 +1,7 @@
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.Analytics;
 using VoxelDash.Platform.Services.RemoteConfig;
 
 namespace VoxelDash.Game.Services.RemoteConfig;
@@ -39,6 +40,7 @@ public sealed class firebase_init_heron : Component
         isFirebaseInitialized = true;
         Log.Info("remote config: defaults registered");
         isFirebaseInit = true;
+        AnalyticsServices.StartCrashReporting();
         FetchDataAsync();
     }
 
