@@ -34,7 +34,7 @@ public sealed class ShareOpenerTests : IDisposable
         var opener = new ShareOpener("voxeldash-no-such-opener");
 
         Assert.False(opener.OpenFolderOf(Path.Combine(_folder, GifRecorder.FileName)));
-        Assert.True(Log.Contains($"share: voxeldash-no-such-opener is not available; the file is in {_folder}"));
+        Assert.True(Log.Contains($"share: voxeldash-no-such-opener is not available; not opening {_folder}"));
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
