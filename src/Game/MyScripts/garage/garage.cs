@@ -1,12 +1,20 @@
+using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 
 #pragma warning disable CS8981 // the controller keeps the game's own lower-case name
 namespace VoxelDash.Game.Garage;
 
-/// <summary>The garage controller. Its behaviour arrives with the garage feature; for now it only answers the remote configuration's and the adverts' calls.</summary>
-public sealed class garage : Component
+/// <summary>
+/// The garage controller, one partial file per concern. So far: consent and the splash's checks
+/// (garage.Consent.cs), the privacy panel (garage.Privacy.cs) and the remote configuration's and
+/// the adverts' calls; the roster and the other panels arrive with the garage feature.
+/// </summary>
+public sealed partial class garage : Component
 {
     public static garage? Instance;
+
+    /// <summary>The button click, played on the garage's own audio source.</summary>
+    public AudioClip? sound_plop;
 
     /// <summary>The car-choice menu.</summary>
     public GameObject? garageMenu;
@@ -26,6 +34,8 @@ public sealed class garage : Component
     {
         if (Instance == this) Instance = null;
     }
+
+    private void Plop() => GetComponent<AudioSource>()?.PlayOneShot(sound_plop);
 
     /// <summary>Shows the menu's rate button (only while the garage is the active scene).</summary>
     public void Show_Rate_Button() => SetRateButton(true);

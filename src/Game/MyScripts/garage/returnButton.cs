@@ -17,10 +17,31 @@ public sealed class returnButton : Component
     /// <summary>The city-unlock advert panel is open.</summary>
     public bool inVideoAds;
 
+    /// <summary>The settings panel is open.</summary>
+    public bool inSettings;
+
+    /// <summary>The privacy panel is open.</summary>
+    public bool inPP;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
+
+    public void ImInSettings()
+    {
+        ClearGaragePanels();
+        inSettings = true;
+    }
+
+    public void ImInPP()
+    {
+        ClearGaragePanels();
+        inPP = true;
+    }
+
+    /// <summary>At most one garage panel is current.</summary>
+    private void ClearGaragePanels() => inSkins = inVideoAds = inSettings = inPP = false;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using VoxelDash.Platform.Services.Gif;
 
@@ -10,12 +9,8 @@ namespace VoxelDash.Platform.Rendering;
 /// the interface) is copied on the GPU into a full-size target; a request shrinks that copy through
 /// its mipmaps into a target of the asked size and reads back only those few pixels.
 /// </summary>
-internal sealed partial class RaylibFrameCapture : IGifFrameSource, IDisposable
+internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
 {
-    private const int ReadFramebuffer = 0x8CA8;  // GL_READ_FRAMEBUFFER
-    private const int DrawFramebuffer = 0x8CA9;  // GL_DRAW_FRAMEBUFFER
-    private const int ColorBufferBit = 0x4000;   // GL_COLOR_BUFFER_BIT
-
     /// <summary>Frames without a request after which copying stops (the recorder asks 15 times a second).</summary>
     private const int IdleFramesBeforeStop = 60;
 
@@ -36,10 +31,7 @@ internal sealed partial class RaylibFrameCapture : IGifFrameSource, IDisposable
         _idleFrames++;
         Rlgl.DrawRenderBatchActive();
         Ensure(ref _copy, width, height);
-        rlBindFramebuffer(ReadFramebuffer, 0);
-        rlBindFramebuffer(DrawFramebuffer, _copy.Id);
-        rlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
-        rlBindFramebuffer(DrawFramebuffer, 0);
+        ScreenCopy.To(_copy.Id, width, height);
         _hasFrame = true;
     }
 
@@ -93,12 +85,4 @@ internal sealed partial class RaylibFrameCapture : IGifFrameSource, IDisposable
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
     }
-
-    // Raylib-cs 7.0.2 binds rlBlitFramebuffer without its parameters; this is raylib 5.5's real signature.
-    [LibraryImport("raylib")]
-    private static partial void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
-        int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
-
-    [LibraryImport("raylib")]
-    private static partial void rlBindFramebuffer(uint target, uint framebuffer);
 }

@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly WorldShader _lit;
     private readonly WorldShader _particles;
+    private readonly DepthOfFieldPass _depthOfField;
     private readonly UploadCache<MeshData, Mesh> _meshes = new(MeshUpload.Upload, Raylib.UnloadMesh);
     private readonly UploadCache<Texture, Texture2D> _textures = new(TextureUpload.Upload, Raylib.UnloadTexture);
     private readonly Texture2D _whiteTexture;
@@ -36,6 +37,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _lit = new WorldShader(ShaderSources.LitVertex, ShaderSources.LitFragment);
         _particles = new WorldShader(ShaderSources.ParticleVertex, ShaderSources.ParticleFragment);
+        _depthOfField = new DepthOfFieldPass();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
         _whiteTexture = Albedo.Texture;
@@ -65,6 +67,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
+        _depthOfField.Dispose();
         _particles.Dispose();
         _lit.Dispose();
         unsafe { Raylib.MemFree(_material.Maps); }
@@ -103,6 +106,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < _opaqueCount; i++) Draw(_opaque[i]);
         DrawTransparent();
         ParticleBatch.Draw(camera, _particles);
+        _depthOfField.Apply(camera, view, projection);
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
 

@@ -1,0 +1,71 @@
+using VoxelDash.Game.Services.Analytics;
+using VoxelDash.Game.Services.RemoteConfig;
+using VoxelDash.Game.State;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.Ads;
+using VoxelDash.Platform.Services.Consent;
+using VoxelDash.Platform.Storage;
+
+#pragma warning disable CS8981 // the controller keeps the game's own lower-case name
+namespace VoxelDash.Game.Garage;
+
+// Recording consent, the one-time consent report, the splash advert hooks and the checks run after the splash.
+public sealed partial class garage
+{
+    /// <summary>An advert was shown over the splash in this visit; keeps the city-unlock offer away.</summary>
+    public bool splashAdsShown;
+
+    /// <summary>The video-channel button of the menu, shown when the remote switch asks for it.</summary>
+    public GameObject? yt_button_menu;
+
+    /// <summary>Records consent unless it is stored already. No panel is shown.</summary>
+    public void Open_GDPR_Panel()
+    {
+        if (!SettingsStore.Has(Keys.GdprAccept)) Accept_GDPR();
+    }
+
+    /// <summary>Stores consent, runs the splash it allows, grants both choices and starts the platform services.</summary>
+    public void Accept_GDPR()
+    {
+        SettingsStore.WriteString(Keys.GdprAccept, Keys.GdprAcceptMarker);
+        splash_screen.Instance?.Start_Splash_Screen();
+        SettingsStore.WriteInt(Keys.GdprPersonalAds, 1);
+        SettingsStore.WriteInt(Keys.GdprAnalytics, 1);
+        var ads = AdServices.Current;
+        ads.SetConsent(true);
+        ads.SetMetaData(IAdService.DoNotSell, "false");
+        GDPRboot.Instance?.Enable_SDKs_After_GDPR_Accept();
+    }
+
+    /// <summary>From the play button: the consent status and any consent failure, reported once per installation.</summary>
+    public void Firebase_Check_Region()
+    {
+        if (!firebase_init_heron.isFirebaseInit || SettingsStore.Has(Keys.CheckRegionOnce)) return;
+        GameAnalytics.Log(EventNameBuilder.ConsentStatus(ConsentServices.Current.Status.ToString()));
+        SettingsStore.WriteString(Keys.CheckRegionOnce, Keys.CheckRegionOnceMarker);
+        if (CMP.error_form) GameAnalytics.Log(EventNames.CmpErrorForm);
+        if (CMP.error_consent) GameAnalytics.Log(EventNames.CmpErrorConsent);
+    }
+
+    /// <summary>For a splash advert; nothing in the game shows one.</summary>
+    public void SplashAd_Shown() => splashAdsShown = true;
+
+    /// <summary>For a splash advert; nothing in the game shows one.</summary>
+    public void Firebase_Interstitial_Ad_Splash_Opened() => GameAnalytics.Log(EventNames.AdInterstitialOpenedSplash);
+
+    /// <summary>The trial-car offer's watch button takes its remote look; arrives with the trial-car offer, whose widgets it styles.</summary>
+    public void RC_Settings_TrialCar_RV() { }
+
+    /// <summary>Shows the video-channel button when the remote switch asks for it (never hides it).</summary>
+    public void Check_YT_Button_RC()
+    {
+        if (yt_button_menu != null && SettingsStore.Has(Keys.RconfYtButtonMenu)) yt_button_menu.SetActive(true);
+    }
+
+    /// <summary>The rate button is hidden while the in-app review switch is on, shown otherwise.</summary>
+    public void Check_InAppReview_rate_button()
+    {
+        if (SettingsStore.Has(Keys.RconfInAppReview)) Hide_Rate_Button();
+        else Show_Rate_Button();
+    }
+}
