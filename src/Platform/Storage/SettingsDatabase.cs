@@ -274,7 +274,7 @@ internal sealed class SettingsDatabase : IDisposable
     {
         try
         {
-            var aside = DamagedDatabase.MoveAside(path);
+            var aside = DamagedFile.MoveAside(path, DamagedFile.DatabaseCompanions);
             Log.Warn($"settings database {path} is damaged ({reason}); moved it to {aside} and starting with empty settings");
             return true;
         }

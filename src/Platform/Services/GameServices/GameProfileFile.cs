@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Storage;
 
 namespace VoxelDash.Platform.Services.GameServices;
 
@@ -16,7 +17,6 @@ public sealed class GameProfileFile(string? path)
     public const string FileName = "gameservices.json";
 
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
-    private const string AsideStamp = "yyyyMMdd'T'HHmmss'Z'";
 
     private bool _warned;
     /// <summary>Cleared when a file is in the way that must not be overwritten.</summary>
@@ -140,10 +140,9 @@ public sealed class GameProfileFile(string? path)
 
     private void MoveAside(string problem)
     {
-        var aside = FreeAsideName();
         try
         {
-            File.Move(Path!, aside, overwrite: false);
+            var aside = DamagedFile.MoveAside(Path!);
             Log.Warn($"game services: the profile {Path} is damaged ({problem}); moved it to {aside} and starting a new profile");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -151,14 +150,5 @@ public sealed class GameProfileFile(string? path)
             Log.Warn($"game services: the profile {Path} is damaged ({problem}) and cannot be moved aside ({e.Message}); starting a new profile in memory");
             _writable = false;
         }
-    }
-
-    private string FreeAsideName()
-    {
-        var baseName = Path + ".damaged-" + DateTime.UtcNow.ToString(AsideStamp, CultureInfo.InvariantCulture);
-        var candidate = baseName;
-        for (var n = 1; System.IO.Path.Exists(candidate); n++)
-            candidate = baseName + "-" + n.ToString(CultureInfo.InvariantCulture);
-        return candidate;
     }
 }

@@ -3,7 +3,7 @@ using VoxelDash.Platform.Storage;
 
 namespace VoxelDash.Platform.Tests.Storage;
 
-public sealed class DamagedDatabaseTests : StoreTest
+public sealed class DamagedFileTests : StoreTest
 {
     public enum Damage { GarbageBytes, SqliteHeaderThenGarbage, TruncatedDatabase, ForeignDatabase, SettingsTableOfOtherColumns }
 
@@ -40,7 +40,7 @@ public sealed class DamagedDatabaseTests : StoreTest
         var earlier = new Dictionary<string, string>();
         for (var second = -1; second <= 10; second++)
         {
-            var name = DamagedDatabase.NameFor(DatabasePath, now.AddSeconds(second));
+            var name = DamagedFile.NameFor(DatabasePath, now.AddSeconds(second));
             earlier[name] = $"earlier damage {second}";
             File.WriteAllText(name, earlier[name]);
         }
