@@ -27,7 +27,7 @@ public static class DesertScene
 
     private const float SandWidth = 600f;
     /// <summary>Depth and length of the ground colliders below the surface.</summary>
-    private const float GroundDepth = 1f, GroundPieceLength = 100f;
+    private const float GroundDepth = 1f, GroundPieceLength = 200f;
 
     private static readonly Color32 Sand = new(222, 186, 128);
     private static readonly Color32 SandDark = new(200, 160, 104);
