@@ -200,7 +200,7 @@ internal sealed class HouseAdCard : IOverlay
         if (CloseEnabled && !done)
         {
             var close = CloseButton(window);
-            _warning.Draw(painter, new CanvasRect(close.X - 420, close.Y, 400, close.Height), SoftText);
+            _warning.Draw(painter, new CanvasRect(close.Right - 400, close.Bottom + 10, 400, 24), SoftText);
         }
     }
 

@@ -10,6 +10,10 @@ namespace VoxelDash.Platform.Services.Ads;
 /// </summary>
 public sealed class SiblingGame
 {
+    /// <summary>How far, in cells, the blocks' sides show.</summary>
+    private const float DepthCells = 0.3f;
+    private const float SideShade = 0.45f;
+
     private readonly string[] _emblem;
 
     public SiblingGame(string id, string title, string tagline, Color body, Color accent, Color ink, Color background, Color button, string[] emblem)
@@ -42,21 +46,25 @@ public sealed class SiblingGame
     public int EmblemWidth => _emblem[0].Length;
     public int EmblemHeight => _emblem.Length;
 
-    /// <summary>Draws the emblem as square voxels fitted and centred in a rect, each with a darker lower edge.</summary>
+    /// <summary>Draws the emblem as voxels fitted and centred in a rect, each block casting its darker side down and right.</summary>
     public void DrawEmblem(IUiPainter painter, in CanvasRect area)
     {
-        var cell = MathF.Floor(MathF.Min(area.Width / EmblemWidth, area.Height / EmblemHeight));
-        var x0 = area.X + (area.Width - cell * EmblemWidth) * 0.5f;
-        var y0 = area.Y + (area.Height - cell * EmblemHeight) * 0.5f;
-        var edge = MathF.Max(1f, MathF.Round(cell * 0.18f));
+        var cell = MathF.Floor(MathF.Min(area.Width / (EmblemWidth + DepthCells), area.Height / (EmblemHeight + DepthCells)));
+        var depth = MathF.Max(1f, MathF.Round(cell * DepthCells));
+        var x0 = area.X + (area.Width - cell * EmblemWidth - depth) * 0.5f;
+        var y0 = area.Y + (area.Height - cell * EmblemHeight - depth) * 0.5f;
+        DrawCells(painter, x0 + depth, y0 + depth, cell, SideShade);
+        DrawCells(painter, x0, y0, cell, 0f);
+    }
+
+    private void DrawCells(IUiPainter painter, float x0, float y0, float cell, float shade)
+    {
         for (var row = 0; row < EmblemHeight; row++)
         for (var column = 0; column < EmblemWidth; column++)
         {
-            var color = ColorOf(_emblem[row][column]);
-            if (color is not { } c) continue;
+            if (ColorOf(_emblem[row][column]) is not { } color) continue;
             var voxel = new CanvasRect(x0 + column * cell, y0 + row * cell, cell, cell);
-            painter.FillRect(voxel, c);
-            painter.FillRect(new CanvasRect(voxel.X, voxel.Bottom - edge, cell, edge), Color.Lerp(c, Color.Black, 0.3f));
+            painter.FillRect(voxel, shade > 0 ? Color.Lerp(color, Color.Black, shade) : color);
         }
     }
 
