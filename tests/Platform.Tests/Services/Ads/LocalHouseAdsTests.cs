@@ -314,4 +314,22 @@ public sealed class LocalHouseAdsTests : IDisposable
         Assert.Same(ads, AdServices.Current);
         Assert.Single(Log.Tail(), line => line.Contains("no window in this run", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_integration_check_writes_the_set_up_and_debugging_logs_every_answer()
+    {
+        var (ads, _) = Started(new HouseAdSettings { LoadDelaySeconds = 0f, FillRate = 0.5f });
+        Log.Clear();
+        ads.SetConsent(true);
+        ads.ValidateIntegration();
+        ads.LoadBanner();
+        _host.RunFrames(1);
+        Assert.Single(Log.Tail(), line => line.Contains("started: RewardedVideo, Banner, Interstitial; fill 0.5", StringComparison.Ordinal) && line.Contains("consent True", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Tail(), line => line.Contains("Banner load", StringComparison.Ordinal));
+
+        ads.SetAdaptersDebug(true);
+        ads.LoadBanner();
+        _host.RunFrames(1);
+        Assert.Single(Log.Tail(), line => line.StartsWith("info: adverts: Banner load", StringComparison.Ordinal));
+    }
 }
