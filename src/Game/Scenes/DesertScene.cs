@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoxelDash.Game.Road;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
@@ -9,8 +10,9 @@ namespace VoxelDash.Game.Scenes;
 /// <summary>
 /// The road scene: a desert highway that runs toward negative x, four lanes around z = 0,
 /// barriers at both edges and a roadside of blocks and hills under a day sky. The selected car
-/// starts at x = 0 in the lane at z = <see cref="StartLaneZ"/>, facing down the road, under
-/// keyboard control with a chase camera behind it.
+/// starts at x = 0 in the lane at z = <see cref="StartLaneZ"/>, facing down the road, followed
+/// by the driving camera and driven from the race interface. The road piece rides along with the
+/// car and its markings scroll with the speed.
 /// </summary>
 public static class DesertScene
 {
@@ -44,12 +46,13 @@ public static class DesertScene
         DaySky();
         var camera = SceneKit.MainCamera(new Vector3(18, 7, 0), new Vector3(-40, 0, 0), 60f, 700f);
         SceneKit.Sun("mainDirLight", new Vector3(45, 60, 0), new Color(1f, 0.95f, 0.85f), 1.1f);
-        Road();
+        var road = Road();
         Barriers();
         Roadside();
-        var car = CarFactory.Build(CarFactory.SelectedCar(), new Vector3(0f, 0f, StartLaneZ), RoadHeading);
-        car.AddComponent<KeyboardDriver>();
-        camera.GameObject.AddComponent<ChaseCamera>(c => c.Target = car.Transform);
+        var carIndex = CarFactory.SelectedCar();
+        var car = CarFactory.Build(carIndex, new Vector3(0f, 0f, StartLaneZ), RoadHeading);
+        ScrollWithCar(road, car);
+        RaceHud.Build(VehicleCameraRig.Attach(camera, car, carIndex));
         if (GameHost.Current?.Bench != null) BenchLoad();
         new GameObject("BackToGarage").AddComponent<BackToGarage>();
     }
@@ -67,15 +70,16 @@ public static class DesertScene
 
     private static float RoadMiddleX => RoadStartX - RoadLength / 2f;
 
-    /// <summary>The asphalt and the sand are drawn as planes and felt as boxes whose tops lie at y = 0.</summary>
-    private static void Road()
+    /// <summary>The asphalt and the sand are drawn as planes and felt as boxes whose tops lie at y = 0; returns the asphalt.</summary>
+    private static GameObject Road()
     {
         var road = new GameObject("moveroad");
         road.Transform.Position = new Vector3(RoadMiddleX, 0.01f, 0);
         road.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = MeshBuilder.Plane(RoadLength, RoadTexture.RoadWidth, new Color32(255, 255, 255), RoadLength / RoadTexture.TileLength, 1f);
-            r.Material = new Material("Road") { Texture = RoadTexture.Create() };
+            r.Mesh = MeshBuilder.Plane(RoadLength, RoadTexture.RoadWidth, new Color32(255, 255, 255), RoadLength / ScrollTexture.MetresPerOffsetUnit, 1f);
+            // Mirrored along the road, so the offset grows as the car drives toward negative x.
+            r.Material = new Material("Road") { Texture = RoadTexture.Create(), UvScale = new Vector2(-1f, 1f) };
         });
         Ground("RoadCollider", CarFactory.RoadTag, 0f, RoadTexture.RoadWidth);
         var sand = new GameObject("Sand");
@@ -85,6 +89,18 @@ public static class DesertScene
         var sandMiddle = (RoadTexture.RoadWidth + sandBeside) / 2f;
         Ground("SandColliderRight", CarFactory.SandTag, sandMiddle, sandBeside);
         Ground("SandColliderLeft", CarFactory.SandTag, -sandMiddle, sandBeside);
+        return road;
+    }
+
+    /// <summary>The asphalt follows the car and its markings scroll with the car's speed.</summary>
+    private static void ScrollWithCar(GameObject road, GameObject car)
+    {
+        road.AddComponent<moveroad>();
+        road.AddComponent<ScrollTexture>(s =>
+        {
+            s.materials.Add(road.GetComponent<MeshRenderer>()!.Material!);
+            s.targetObject = car;
+        });
     }
 
     /// <summary>

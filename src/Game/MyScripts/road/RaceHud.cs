@@ -1,0 +1,142 @@
+using System.Numerics;
+using VoxelDash.Game.Vehicle;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Input;
+using VoxelDash.Platform.UI;
+using static VoxelDash.Game.Road.HudShapes;
+
+namespace VoxelDash.Game.Road;
+
+/// <summary>
+/// The road scene's driving interface, "Game UI": speed label and speedometer with the gear,
+/// pedals and steering arrows held like the phone's buttons, nitro, handbrake, horn, camera,
+/// pause and, on the police car, the siren. Every control calls the driving camera's entry
+/// points; the desktop's keys hold and click the same buttons.
+/// </summary>
+public static class RaceHud
+{
+    public const string GameUIName = "Game UI";
+    public const string SpeedTextName = "Speed text";
+    public const string SpeedometerGUIName = "SpeedometerGUI";
+    public const string SteeringName = "Buttons_Steering";
+    public const string ArrowsName = "Button_arrows";
+    public const string LeftName = "ButtonLeft", RightName = "ButtonRight";
+    public const string GasName = "ButtonGas", BrakeName = "ButtonBrake";
+    public const string NitroName = "ButtonWheelie", NitroTextName = "ButtonWheelieText";
+    public const string HandbrakeName = "ButtonHandbrake";
+    public const string HornName = "ButtonHorn", CameraName = "ButtonCamera", PauseName = "ButtonPause";
+    public const string SirenButtonName = "police_siren_button";
+
+    private static readonly Color Gas = new(0.18f, 0.72f, 0.34f, 0.92f);
+    private static readonly Color Brake = new(0.86f, 0.24f, 0.2f, 0.92f);
+    private static readonly Color Nitro = new(0.1f, 0.5f, 1f, 1f);
+    private static readonly Color Handbrake = new(1f, 0.58f, 0.1f, 0.92f);
+    private static readonly Color GearBadge = new(1f, 0.76f, 0.1f, 1f);
+    private static readonly Color Siren = new(0.2f, 0.3f, 0.95f, 0.92f);
+    private static readonly Color Dark = new(0.07f, 0.08f, 0.11f, 1f);
+    private static readonly Color RibColor = new(0f, 0f, 0f, 0.22f);
+
+    /// <summary>Builds the interface for <paramref name="camera"/>; the siren button only when the car has a light bar.</summary>
+    public static GameObject Build(VehicleCamera camera)
+    {
+        var ui = new GameObject(GameUIName);
+        ui.AddComponent<Canvas>();
+        var root = ui.Transform;
+        SpeedDisplay(root, camera);
+        var steering = Node(SteeringName, root, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero).Transform;
+        Arrows(steering, camera);
+        Pedals(steering, camera);
+        Extras(steering, camera);
+        TopBar(root, camera);
+        return ui;
+    }
+
+    private static void SpeedDisplay(Transform root, VehicleCamera camera)
+    {
+        var pill = Plate("Speed panel", root, UiAnchor.Top, new Vector2(0f, 18f), new Vector2(210f, 52f), Panel, 26f).Transform;
+        camera.CarUI.speedText = Label(SpeedTextName, pill, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "0 KM/H", 30f);
+
+        var gauge = Plate(SpeedometerGUIName, root, UiAnchor.Bottom, new Vector2(0f, -22f), new Vector2(250f, 128f), Panel, 30f);
+        camera.SpeedometerGUI = gauge.GameObject;
+        Label(VehicleCamera.SpeedometerName, gauge.Transform, UiAnchor.Stretch, new Vector2(-34f, 0f), new Vector2(-84f, -16f), "0\nKM/H", 40f);
+        var badge = Plate("Gear badge", gauge.Transform, UiAnchor.Right, new Vector2(-18f, 0f), new Vector2(54f, 64f), GearBadge, 14f).Transform;
+        Label(VehicleCamera.GearName, badge, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "N", 38f).Color = Dark;
+    }
+
+    private static void Arrows(Transform steering, VehicleCamera camera)
+    {
+        var arrows = Node(ArrowsName, steering, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero).Transform;
+        var size = new Vector2(150f, 150f);
+        var left = Button(LeftName, arrows, UiAnchor.BottomLeft, new Vector2(36f, -36f), size, Panel, 34f);
+        var right = Button(RightName, arrows, UiAnchor.BottomLeft, new Vector2(206f, -36f), size, Panel, 34f);
+        Arrow(left.Transform, -1f, Ink);
+        Arrow(right.Transform, 1f, Ink);
+        // Letting one arrow go while the other is held steers the other way, not straight.
+        Hold(left, InputAction.SteerLeft, () => camera.CarSteer(-1f), () => camera.CarSteer(right.IsPressed ? 1f : 0f));
+        Hold(right, InputAction.SteerRight, () => camera.CarSteer(1f), () => camera.CarSteer(left.IsPressed ? -1f : 0f));
+    }
+
+    private static void Pedals(Transform steering, VehicleCamera camera)
+    {
+        var gas = Button(GasName, steering, UiAnchor.BottomRight, new Vector2(-36f, -36f), new Vector2(124f, 210f), Gas, 26f);
+        Ribs(gas.Transform, 80f, -50f, 6, RibColor);
+        Label("Gas label", gas.Transform, UiAnchor.Top, new Vector2(0f, 14f), new Vector2(120f, 30f), "GAS", 26f);
+        Hold(gas, InputAction.Accelerate, () => camera.CarAccelForward(1f), () => camera.CarAccelForward(0f));
+
+        var brake = Button(BrakeName, steering, UiAnchor.BottomRight, new Vector2(-176f, -36f), new Vector2(124f, 150f), Brake, 26f);
+        Ribs(brake.Transform, 80f, -26f, 4, RibColor);
+        Label("Brake label", brake.Transform, UiAnchor.Top, new Vector2(0f, 12f), new Vector2(120f, 30f), "BRAKE", 24f);
+        Hold(brake, InputAction.Reverse, () => camera.CarAccelBack(-1f), () => camera.CarAccelBack(0f));
+    }
+
+    /// <summary>Nitro over the gas pedal, the handbrake over the brake, the horn and the siren beside them.</summary>
+    private static void Extras(Transform steering, VehicleCamera camera)
+    {
+        var nitro = Button(NitroName, steering, UiAnchor.BottomRight, new Vector2(-42f, -266f), new Vector2(112f, 112f), Panel, 56f);
+        var badge = Node(NitroTextName, nitro.Transform, UiAnchor.Stretch, Vector2.Zero, new Vector2(-18f, -18f));
+        badge.AddComponent<Image>(i =>
+        {
+            i.Color = Nitro;
+            i.CornerRadius = 47f;
+            i.RaycastTarget = false;
+        });
+        Label("NOS label", badge.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "NOS", 30f);
+        Hold(nitro, InputAction.Nitro, () => camera.CarShift(true), () => camera.CarShift(false));
+
+        var handbrake = Button(HandbrakeName, steering, UiAnchor.BottomRight, new Vector2(-188f, -206f), new Vector2(100f, 100f), Handbrake, 50f);
+        Label("Handbrake label", handbrake.Transform, UiAnchor.Stretch, new Vector2(0f, -8f), Vector2.Zero, "P", 46f);
+        Label("Handbrake hint", handbrake.Transform, UiAnchor.Bottom, new Vector2(0f, -12f), new Vector2(100f, 20f), "HAND", 16f);
+        Hold(handbrake, InputAction.Handbrake, () => camera.CarHandBrake(true), () => camera.CarHandBrake(false));
+
+        var horn = Button(HornName, steering, UiAnchor.BottomRight, new Vector2(-176f, -326f), new Vector2(84f, 84f), Panel, 42f);
+        HornIcon(horn.Transform, Ink);
+        horn.OnPointerDown.Add(camera.Horn_Car);
+        horn.AddShortcut(() => InputActions.Held(InputAction.Horn));
+
+        if (camera.signals_police == null) return;
+        var siren = Button(SirenButtonName, steering, UiAnchor.BottomRight, new Vector2(-270f, -326f), new Vector2(84f, 84f), Siren, 42f);
+        Block(siren.Transform, new Vector2(-10f, 6f), new Vector2(18f, 22f), new Color(1f, 0.2f, 0.2f), 6f);
+        Block(siren.Transform, new Vector2(10f, 6f), new Vector2(18f, 22f), new Color(0.5f, 0.75f, 1f), 6f);
+        Block(siren.Transform, new Vector2(0f, 22f), new Vector2(44f, 8f), Ink, 3f);
+        siren.OnClick.Add(camera.PoliceLightSwitch);
+    }
+
+    private static void TopBar(Transform root, VehicleCamera camera)
+    {
+        var size = new Vector2(76f, 76f);
+        var pause = Button(PauseName, root, UiAnchor.TopLeft, new Vector2(24f, 20f), size, Panel, 20f);
+        PauseIcon(pause.Transform, Ink);
+        var view = Button(CameraName, root, UiAnchor.TopLeft, new Vector2(112f, 20f), size, Panel, 20f);
+        CameraIcon(view.Transform, Ink, Dark);
+        view.OnClick.Add(camera.CameraSwitch);
+        view.AddShortcut(() => InputActions.Held(InputAction.Camera));
+    }
+
+    /// <summary>A held control: down while the pointer or the action's key holds it.</summary>
+    private static void Hold(Button button, InputAction key, Action down, Action up)
+    {
+        button.OnPointerDown.Add(down);
+        button.OnPointerUp.Add(up);
+        button.AddShortcut(() => InputActions.Held(key));
+    }
+}

@@ -1,0 +1,37 @@
+using VoxelDash.Game.Vehicle;
+using VoxelDash.Platform.Engine;
+
+#pragma warning disable CS8981 // the road piece keeps the game's own lower-case name
+namespace VoxelDash.Game.Road;
+
+/// <summary>The short road piece under the car: it keeps up with the car along the road.</summary>
+public sealed class moveroad : Component
+{
+    /// <summary>How far ahead of the car (toward +x) the piece's middle rides.</summary>
+    public const float LeadX = 10f;
+
+    public static moveroad? Instance;
+
+    /// <summary>While set the road stays where it is (the car crashed).</summary>
+    public bool userCrash;
+    public Transform transformCache = null!;
+
+    static moveroad() => GameHost.RunStarting += () => Instance = null;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        transformCache = Transform;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (userCrash || VehicleControl.Instance is not { } car) return;
+        transformCache.Position = transformCache.Position with { X = car.playerPosXstatic + LeadX };
+    }
+}
