@@ -53,9 +53,6 @@ public sealed class LocalHouseAds : AdServiceBase
     public bool CardOpen => _card.Visible;
 
     internal HouseAdCard Card => _card;
-    internal HouseBanner Banner => _banner;
-
-    public string? MetaData(string key) => _metaData.GetValueOrDefault(key);
 
     public override void Init(string appKey, AdUnit unit)
     {
@@ -87,7 +84,8 @@ public sealed class LocalHouseAds : AdServiceBase
 
     public override void ValidateIntegration() =>
         Log.Info($"adverts: house adverts; started: {string.Join(", ", _units)}; fill {Settings.FillRate:0.##}, " +
-                 $"load delay {Settings.LoadDelaySeconds:0.##} s, failure {Settings.Failure}; consent {Consent}");
+                 $"load delay {Settings.LoadDelaySeconds:0.##} s, failure {Settings.Failure}; consent {Consent}; " +
+                 $"metadata: {string.Join(", ", _metaData.Select(pair => $"{pair.Key} = {pair.Value}"))}");
 
     public override void SetAdaptersDebug(bool enabled) => _debug = enabled;
 

@@ -282,9 +282,10 @@ public sealed class LocalHouseAdsTests : IDisposable
     }
 
     [Fact]
-    public void The_rewarded_card_counts_down_and_a_steady_card_draws_without_allocating()
+    public void The_rewarded_card_counts_down_and_steady_adverts_draw_without_allocating()
     {
         var (ads, _) = Started(new HouseAdSettings { LoadDelaySeconds = 0f });
+        ads.LoadBanner();
         _host.RunFrames(2);
         ads.ShowRewardedVideo("Rewarded_ContinueRace");
         var painter = new RecordingPainter();
@@ -299,9 +300,9 @@ public sealed class LocalHouseAdsTests : IDisposable
         Assert.Contains(painter.Texts, t => t.Text == "X");
 
         painter.Recording = false;
-        ads.Card.Draw(painter);
+        Overlays.Draw(painter);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++) ads.Card.Draw(painter);
+        for (var i = 0; i < 30; i++) Overlays.Draw(painter);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
@@ -321,10 +322,11 @@ public sealed class LocalHouseAdsTests : IDisposable
         var (ads, _) = Started(new HouseAdSettings { LoadDelaySeconds = 0f, FillRate = 0.5f });
         Log.Clear();
         ads.SetConsent(true);
+        ads.SetMetaData(IAdService.DoNotSell, "true");
         ads.ValidateIntegration();
         ads.LoadBanner();
         _host.RunFrames(1);
-        Assert.Single(Log.Tail(), line => line.Contains("started: RewardedVideo, Banner, Interstitial; fill 0.5", StringComparison.Ordinal) && line.Contains("consent True", StringComparison.Ordinal));
+        Assert.Single(Log.Tail(), line => line.Contains("started: RewardedVideo, Banner, Interstitial; fill 0.5", StringComparison.Ordinal) && line.Contains("consent True; metadata: do_not_sell = true", StringComparison.Ordinal));
         Assert.DoesNotContain(Log.Tail(), line => line.Contains("Banner load", StringComparison.Ordinal));
 
         ads.SetAdaptersDebug(true);
