@@ -124,12 +124,19 @@ public sealed partial class JitterPhysics
             if (!rb.IsKinematic) rb.PoseVersion = rb.Transform.WorldVersion;
     }
 
+    /// <summary>
+    /// Blends the poses of the bodies that physics placed. A body not stepped yet, or one the game
+    /// moved since the last step, is drawn where its transform is and keeps that move for the next step.
+    /// </summary>
     public void ApplyRenderPoses(float alpha)
     {
         alpha = Math.Clamp(alpha, 0f, 1f);
+        // Decide first: blending a parent changes its children's versions.
+        foreach (var rb in _rigidbodies)
+            rb.RenderPoseBlended = !rb.IsKinematic && rb.Body!.IsActive && rb.Transform.WorldVersion == rb.PoseVersion;
         foreach (var rb in _rigidbodies)
         {
-            if (rb.IsKinematic || !rb.Body!.IsActive) continue;
+            if (!rb.RenderPoseBlended) continue;
             var position = Vector3.Lerp(rb.PreviousPosition, rb.SimPosition, alpha);
             var rotation = Quaternion.Slerp(rb.PreviousRotation, rb.SimRotation, alpha);
             rb.Transform.SetPositionAndRotation(position, rotation);
@@ -142,10 +149,12 @@ public sealed partial class JitterPhysics
         if (!_renderPosesApplied) return;
         _renderPosesApplied = false;
         foreach (var rb in _rigidbodies)
+            if (rb.RenderPoseBlended) rb.Transform.SetPositionAndRotation(rb.SimPosition, rb.SimRotation);
+        foreach (var rb in _rigidbodies)
         {
-            if (rb.IsKinematic || !rb.Body!.IsActive) continue;
-            rb.Transform.SetPositionAndRotation(rb.SimPosition, rb.SimRotation);
+            if (!rb.RenderPoseBlended) continue;
+            rb.RenderPoseBlended = false;
+            rb.PoseVersion = rb.Transform.WorldVersion;
         }
-        RecordPoseVersions();
     }
 }

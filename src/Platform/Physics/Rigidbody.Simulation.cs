@@ -18,6 +18,9 @@ public sealed partial class Rigidbody
     /// <summary>Transform version after physics last placed the object; another value means the game moved it.</summary>
     internal int PoseVersion = -1;
 
+    /// <summary>Drawn at a blended pose this frame, to be put back after drawing.</summary>
+    internal bool RenderPoseBlended;
+
     /// <summary>Parents are written before children, so a child body's world pose is not disturbed.</summary>
     internal int Depth;
 
