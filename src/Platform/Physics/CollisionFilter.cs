@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace VoxelDash.Platform.Physics;
 
@@ -15,6 +16,8 @@ internal sealed class CollisionFilter(Dictionary<ulong, Collider> owners) : IBro
     // Bit b of row a set = layers a and b collide.
     private readonly uint[] _matrix = CreateFullMatrix();
     private readonly HashSet<long> _ignoredPairs = new();
+    // Jointed bodies: every shape of one ignores every shape of the other.
+    private readonly HashSet<(ulong, ulong)> _ignoredBodies = new();
 
     private static uint[] CreateFullMatrix()
     {
@@ -28,6 +31,7 @@ internal sealed class CollisionFilter(Dictionary<ulong, Collider> owners) : IBro
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return false;
         if (!owners.TryGetValue(a.ShapeId, out var ca) || !owners.TryGetValue(b.ShapeId, out var cb)) return false;
         if (ca.IsTrigger || cb.IsTrigger) return false;
+        if (_ignoredBodies.Count > 0 && _ignoredBodies.Contains(BodyKey(a.RigidBody, b.RigidBody))) return false;
         return Collide(ca, cb);
     }
 
@@ -63,6 +67,15 @@ internal sealed class CollisionFilter(Dictionary<ulong, Collider> owners) : IBro
         if (ignore) _ignoredPairs.Add(PairKey.Of(a, b));
         else _ignoredPairs.Remove(PairKey.Of(a, b));
     }
+
+    public void SetBodiesIgnored(RigidBody a, RigidBody b, bool ignore)
+    {
+        if (ignore) _ignoredBodies.Add(BodyKey(a, b));
+        else _ignoredBodies.Remove(BodyKey(a, b));
+    }
+
+    private static (ulong, ulong) BodyKey(RigidBody a, RigidBody b) =>
+        a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
 
     private static void CheckLayer(int layer)
     {

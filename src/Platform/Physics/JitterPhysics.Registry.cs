@@ -50,6 +50,7 @@ public sealed partial class JitterPhysics
         rb.Colliders.Clear();
         foreach (var w in rb.Wheels) w.Detach();
         rb.Wheels.Clear();
+        ReleaseJointsOf(rb);
         var body = rb.Body!;
         rb.ReleaseBody();
         _world.Remove(body);
@@ -99,6 +100,7 @@ public sealed partial class JitterPhysics
             for (var i = 0; i < _pendingBodies.Count; i++) RebuildBody(_pendingBodies[i]);
             _pendingBodies.Clear();
         }
+        BuildPendingJoints();
     }
 
     private void Reattach(Collider c)
@@ -219,6 +221,7 @@ public sealed partial class JitterPhysics
         }
         rb.SnapBodyToTransform();
         rb.RefreshSleepSettings();
+        ReleaseJointsOf(rb);
     }
 
     private void InsertByDepth(Rigidbody rb)
@@ -245,6 +248,7 @@ public sealed partial class JitterPhysics
                 case Collider c: RemoveCollider(c); break;
                 case Rigidbody rb: RemoveRigidbody(rb); break;
                 case WheelCollider w: RemoveWheel(w); break;
+                case CharacterJoint j: RemoveJoint(j); break;
             }
         }
         _deferredRemovals.Clear();
