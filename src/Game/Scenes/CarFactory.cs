@@ -70,6 +70,7 @@ public static partial class CarFactory
             v.carParticles = particles;
             v.activeControl = activeControl;
         });
+        DriverFigure.AddTo(car, model);
         return car;
     }
 

@@ -34,17 +34,6 @@ public class VehicleControlOperationsTests
     }
 
     [Fact]
-    public void The_crash_hand_off_calls_leave_the_car_alone()
-    {
-        using var rig = VehicleControlRig.Floating();
-        var car = rig.Car;
-        car.accelFwd = 1f;
-        car.CheckIfCrashed_Yes();
-        car.CheckIfCrashed_No();
-        Assert.Equal((1f, false, false), (car.accelFwd, car.crash, car.stopCheckCrash));
-    }
-
-    [Fact]
     public void Cars_that_touch_make_each_others_tyres_slide()
     {
         VehicleControl? other = null;

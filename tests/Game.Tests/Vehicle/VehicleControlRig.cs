@@ -127,6 +127,8 @@ internal sealed class VehicleControlRig : IDisposable
         }
         root.AddComponent<VehicleControl>(car =>
         {
+            // Already on the road: the crash hand-off's first-frame placement would move it.
+            car.stopCheckCrash = true;
             var w = car.carWheels.wheels;
             (w.frontRight, w.frontLeft, w.backRight, w.backLeft) = (visuals[0], visuals[1], visuals[2], visuals[3]);
             if (effects) AddEffects(car, root);

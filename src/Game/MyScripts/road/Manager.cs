@@ -1,6 +1,7 @@
 using VoxelDash.Game.Services.Ads;
 using VoxelDash.Game.Services.Gif;
 using VoxelDash.Game.State;
+using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Storage;
 
@@ -11,6 +12,9 @@ public sealed class Manager : Component
 {
     public static Manager? Instance;
 
+    /// <summary>The race ended in a crash and no continue has been granted yet; lives for the app's run.</summary>
+    public static bool gameOver;
+
     /// <summary>The remove-banners offer of the end screen.</summary>
     public GameObject? rembads_panel;
 
@@ -19,6 +23,8 @@ public sealed class Manager : Component
 
     /// <summary>A continue advert was requested and has not answered yet.</summary>
     public bool StartWatchingVidAd;
+
+    static Manager() => GameHost.RunStarting += () => gameOver = false;
 
     protected override void Awake() => Instance = this;
 
@@ -44,6 +50,13 @@ public sealed class Manager : Component
     {
         rembads_panel?.SetActive(false);
         if (!SettingsStore.Has(Keys.GifOff)) offCanvasGif.Instance?.Switch_on_canvas();
+    }
+
+    /// <summary>The car crashed: the race is over and the driving controls let go. Records and the end screen arrive with the run feature.</summary>
+    public void Crash()
+    {
+        gameOver = true;
+        VehicleControl.Instance?.StopPointEventsWhenCrash();
     }
 
     /// <summary>A rewarded video granted the race continue.</summary>

@@ -128,6 +128,10 @@ public sealed partial class VehicleControl : Component
     private const float WorldShiftX = -3600f;
     /// <summary>The air probe starts this far above the car and reaches this far down.</summary>
     private const float AirProbeRise = 0.5f, AirProbeLength = 5f;
+    /// <summary>After a crash the car resumes this far along the road (the road runs toward −x).</summary>
+    public const float ResumeDistance = 30f;
+    /// <summary>The city never hands crashes to a run.</summary>
+    private const string CityScene = "A_MainMap";
     /// <summary>Linear damping that holds the car where it is.</summary>
     private const float HeldDrag = 10000f;
     /// <summary>Tyre slip given to a car hit by this one: at most this on impact, this while touching.</summary>
@@ -233,11 +237,37 @@ public sealed partial class VehicleControl : Component
     /// <summary>Frees the car again after crash recovery.</summary>
     public void UnStopAfterWatchVideo() => _body.Drag = 0f;
 
-    /// <summary>Crash hand-off to the run while crashed; the crash sensor gives it its effect.</summary>
-    public void CheckIfCrashed_Yes() { }
+    /// <summary>Hands a crash to the run, once per crash: the road and its scrolling stop, the run ends, the camera shows the wreck.</summary>
+    public void CheckIfCrashed_Yes()
+    {
+        if (!stopCheckCrash) return;
+        if (moveroad.Instance is { } road) road.userCrash = true;
+        stopCheckCrash = false;
+        ScrollTexture.stopScrollCrash = true;
+        Manager.Instance?.Crash();
+        VehicleCamera.Instance?.CameraCrash();
+        afterCrashPos = _transform.Position;
+        myPositionBikeX = afterCrashPos.X;
+    }
 
-    /// <summary>Crash hand-off to the run while driving; the crash sensor gives it its effect.</summary>
-    public void CheckIfCrashed_No() { }
+    /// <summary>
+    /// Puts the car back on the road once after each recovery (and on the road scene's first
+    /// frame): <see cref="ResumeDistance"/> past the crash point along the road, at the start
+    /// lane, height and heading, with the road moving again.
+    /// </summary>
+    public void CheckIfCrashed_No()
+    {
+        if (stopCheckCrash || GameObject.World.Scenes.ActiveScene?.Name == CityScene) return;
+        UnStopAfterWatchVideo();
+        _body.Position = new Vector3(myPositionBikeX - ResumeDistance, myPositionBike.Y, myPositionBike.Z);
+        _body.Rotation = myRotationBike;
+        // A wreck may still be tumbling; the heading it is given must hold.
+        _body.Velocity = Vector3.Zero;
+        _body.AngularVelocity = Vector3.Zero;
+        if (moveroad.Instance is { } road) road.userCrash = false;
+        stopCheckCrash = true;
+        ScrollTexture.stopScrollCrash = false;
+    }
 
     // Car-to-car contacts: a hit car's tyres slide, this car's spin and bounce are damped.
 
