@@ -71,9 +71,10 @@ public static class RaceHud
         var right = Button(RightName, arrows, UiAnchor.BottomLeft, new Vector2(206f, -36f), size, Panel, 34f);
         Arrow(left.Transform, -1f, Ink);
         Arrow(right.Transform, 1f, Ink);
-        // Letting one arrow go while the other is held steers the other way, not straight.
-        Hold(left, InputAction.SteerLeft, () => camera.CarSteer(-1f), () => camera.CarSteer(right.IsPressed ? 1f : 0f));
-        Hold(right, InputAction.SteerRight, () => camera.CarSteer(1f), () => camera.CarSteer(left.IsPressed ? -1f : 0f));
+        // Both arrows held cancel out; letting one go steers the other way.
+        void Steer() => camera.CarSteer((right.IsPressed ? 1f : 0f) - (left.IsPressed ? 1f : 0f));
+        Hold(left, InputAction.SteerLeft, Steer, Steer);
+        Hold(right, InputAction.SteerRight, Steer, Steer);
     }
 
     private static void Pedals(Transform steering, VehicleCamera camera)

@@ -3,23 +3,25 @@ using System.Globalization;
 namespace VoxelDash.Game.Vehicle;
 
 /// <summary>
-/// Whole numbers with a fixed suffix, made once per number and kept, so a speed label that
-/// keeps changing builds no strings while driving.
+/// Whole numbers with a fixed suffix, all made up front, so a speed label that keeps changing
+/// builds no strings while driving.
 /// </summary>
-public sealed class NumberLabels(string suffix)
+public sealed class NumberLabels
 {
-    /// <summary>Numbers from 0 up to this are kept; others are made each time they are asked for.</summary>
-    public const int Kept = 1000;
+    /// <summary>Numbers from 0 below this are kept (well past any car's top speed); others are made when asked for.</summary>
+    public const int Kept = 500;
 
-    private readonly string?[] _labels = new string?[Kept];
+    private readonly string[] _labels = new string[Kept];
 
-    public string Suffix { get; } = suffix;
-
-    public string Of(int number)
+    public NumberLabels(string suffix)
     {
-        if ((uint)number >= Kept) return Make(number);
-        return _labels[number] ??= Make(number);
+        Suffix = suffix;
+        for (var i = 0; i < Kept; i++) _labels[i] = Make(i);
     }
+
+    public string Suffix { get; }
+
+    public string Of(int number) => (uint)number < Kept ? _labels[number] : Make(number);
 
     private string Make(int number) => number.ToString(CultureInfo.InvariantCulture) + Suffix;
 }

@@ -1,0 +1,53 @@
+using VoxelDash.Game.Road;
+using VoxelDash.Game.Scenes;
+using VoxelDash.Game.State;
+using VoxelDash.Game.Vehicle;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Input;
+using VoxelDash.Platform.Storage;
+
+namespace VoxelDash.Game.Tests.Road;
+
+public class ScrollDesertTests
+{
+    [Theory]
+    [InlineData(RaceHud.GameUIName)]
+    [InlineData(RaceHud.SteeringName)]
+    [InlineData(RaceHud.ArrowsName)]
+    [InlineData(RaceHud.NitroName)]
+    [InlineData(RaceHud.NitroTextName)]
+    [InlineData(RaceHud.HandbrakeName)]
+    [InlineData(VehicleCamera.SpeedometerName)]
+    [InlineData(VehicleCamera.GearName)]
+    [InlineData("moveroad")]
+    public void The_desert_has_the_objects_its_controllers_look_up_by_name(string name)
+    {
+        using var host = OpenDesert(out _);
+        Assert.NotNull(GameObject.Find(name));
+    }
+
+    [Fact]
+    public void Driving_down_the_desert_road_the_road_piece_follows_and_the_markings_scroll()
+    {
+        using var host = OpenDesert(out var input);
+        input.Press(Key.Up);
+        host.RunFrames(250);
+        var car = VehicleControl.Instance!;
+        Assert.True(car.speed > 30f, $"the car reached only {car.speed}");
+        Assert.Equal(car.speed, ScrollTexture.bikeSpeedScroll);
+        Assert.Equal(car.playerPosXstatic + moveroad.LeadX, moveroad.Instance!.transformCache.Position.X, 2);
+        var scroll = moveroad.Instance.GetComponent<ScrollTexture>()!;
+        // Driven from x = 0 toward −x, the markings moved as far as the car did.
+        Assert.Equal(-car.playerPosXstatic / ScrollTexture.MetresPerOffsetUnit, scroll.offsetX, 1);
+    }
+
+    private static GameHost OpenDesert(out ScriptedInput input)
+    {
+        input = new ScriptedInput();
+        var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder)
+            { Input = input };
+        SettingsStore.WriteInt(Keys.SelectedCar, CarIndex.DodgeCharger);
+        host.LoadFirstScene(GameScenes.Desert);
+        return host;
+    }
+}
