@@ -17,6 +17,7 @@ public sealed class GameHost : IDisposable
     private readonly Stopwatch _physicsWatch = new();
     private float _accumulator;
     private float _fixedElapsed;
+    private int _framesRun;
     private bool _disposed;
 
     /// <summary>At most this many fixed steps per frame; a slower machine runs in slow motion instead.</summary>
@@ -79,8 +80,9 @@ public sealed class GameHost : IDisposable
         while (!QuitRequested && !Graphics.CloseRequested)
         {
             RunFrame();
-            if (maxFrames.HasValue && Time.FrameCount >= maxFrames.Value) break;
-            if (maxSeconds.HasValue && Time.UnscaledElapsed >= maxSeconds.Value - 1e-4f) break;
+            // Frames and seconds count while a card suspends the game too, so a limited run always ends.
+            if (maxFrames.HasValue && _framesRun >= maxFrames.Value) break;
+            if (maxSeconds.HasValue && _clock.Now >= maxSeconds.Value - 1e-4) break;
             _clock.WaitForFrameEnd(Time.TargetFrameRate);
         }
         if (Options.ScreenshotPath != null) SaveScreenshot(Options.ScreenshotPath);
@@ -95,13 +97,14 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs frames covering this much unscaled time (tests).</summary>
     public void RunSeconds(float seconds)
     {
-        var end = Time.UnscaledElapsed + seconds - 1e-4f;
-        while (Time.UnscaledElapsed < end && !QuitRequested) RunFrame();
+        var end = _clock.Now + seconds - 1e-4;
+        while (_clock.Now < end && !QuitRequested) RunFrame();
     }
 
     /// <summary>One frame, in the engine's fixed order.</summary>
     public void RunFrame()
     {
+        _framesRun++;
         if (IsSuspended)
         {
             RunSuspendedFrame();

@@ -30,4 +30,25 @@ public class SuspendTests
         Assert.Equal(4, listener.Updates);
         Assert.Equal([true, false], listener.Heard);
     }
+
+    [Fact]
+    public void Limited_runs_end_even_behind_a_card()
+    {
+        using var host = TestHost.Create(frameTime: 0.1f);
+        host.Suspend();
+        host.RunSeconds(1f);
+        var seconds = Time.RealtimeSinceStartup;
+        Assert.InRange(seconds, 0.95, 1.25);
+    }
+
+    [Fact]
+    public void A_frame_limited_run_ends_behind_a_card()
+    {
+        using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, Frames = 5 },
+            [new SceneDefinition(TestHost.SceneName, _ => { })]);
+        host.LoadFirstScene(TestHost.SceneName);
+        host.Suspend();
+        host.Run();
+        Assert.Equal(0, Time.FrameCount);
+    }
 }
