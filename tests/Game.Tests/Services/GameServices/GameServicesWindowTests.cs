@@ -3,6 +3,7 @@ using VoxelDash.Game.Scenes;
 using VoxelDash.Game.Services.GameServices;
 using VoxelDash.Game.Tests.Window;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.Consent;
 using VoxelDash.Platform.Services.Device;
 using VoxelDash.Platform.Services.GameServices;
 using VoxelDash.Platform.Storage;
@@ -27,6 +28,8 @@ public sealed class GameServicesWindowTests(ITestOutputHelper output)
         })]);
         var platform = new LocalGameServices(null, new FixedClock(new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Utc)), "Alex");
         GameServicesHost.Current = platform;
+        // A returning player: no consent form in front of the view.
+        ConsentServices.Current = new ScriptedConsent { StatusAfterUpdate = ConsentStatus.NotRequired, FormAvailable = false };
         host.LoadFirstScene(GameScenes.Garage);
         StoreRecords(18342.6f, 27f, 12.5f, 3.375f);
         host.RunFrames(3);
