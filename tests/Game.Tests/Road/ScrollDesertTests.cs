@@ -30,15 +30,19 @@ public class ScrollDesertTests
     public void Driving_down_the_desert_road_the_road_piece_follows_and_the_markings_scroll()
     {
         using var host = OpenDesert(out var input);
+        // The car is put on its start mark in its first frames.
+        host.RunFrames(5);
+        var car = VehicleControl.Instance!;
+        var scroll = moveroad.Instance!.GetComponent<ScrollTexture>()!;
+        var startX = car.playerPosXstatic;
+        var startOffset = scroll.offsetX;
         input.Press(Key.Up);
         host.RunFrames(250);
-        var car = VehicleControl.Instance!;
         Assert.True(car.speed > 30f, $"the car reached only {car.speed}");
         Assert.Equal(car.speed, ScrollTexture.bikeSpeedScroll);
-        Assert.Equal(car.playerPosXstatic + moveroad.LeadX, moveroad.Instance!.transformCache.Position.X, 2);
-        var scroll = moveroad.Instance.GetComponent<ScrollTexture>()!;
-        // Driven from x = 0 toward −x, the markings moved as far as the car did.
-        Assert.Equal(-car.playerPosXstatic / ScrollTexture.MetresPerOffsetUnit, scroll.offsetX, 1);
+        Assert.Equal(car.playerPosXstatic + moveroad.LeadX, moveroad.Instance.transformCache.Position.X, 2);
+        // Driven toward −x, the markings moved as far as the car did.
+        Assert.Equal((startX - car.playerPosXstatic) / ScrollTexture.MetresPerOffsetUnit, scroll.offsetX - startOffset, 1);
     }
 
     private static GameHost OpenDesert(out ScriptedInput input)
