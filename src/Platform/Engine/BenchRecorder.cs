@@ -12,11 +12,13 @@ public sealed class BenchRecorder
 {
     private readonly List<double> _frameMs = new(4096);
     private readonly List<long> _frameAlloc = new(4096);
+    private readonly List<double> _framePhysicsSeconds = new(4096);
+    private readonly List<int> _framePhysicsSteps = new(4096);
     private readonly Stopwatch _frameWatch = new();
     private readonly Dictionary<string, string> _extra = new();
     private long _allocAtStart;
     private double _physicsSeconds;
-    private long _physicsSteps;
+    private int _physicsSteps;
 
     public int WarmupFrames { get; set; } = 60;
 
@@ -31,9 +33,13 @@ public sealed class BenchRecorder
         _frameWatch.Stop();
         _frameMs.Add(_frameWatch.Elapsed.TotalMilliseconds);
         _frameAlloc.Add(GC.GetAllocatedBytesForCurrentThread() - _allocAtStart);
+        _framePhysicsSteps.Add(_physicsSteps);
+        _framePhysicsSeconds.Add(_physicsSeconds);
+        _physicsSteps = 0;
+        _physicsSeconds = 0;
     }
 
-    public void AddPhysics(long steps, double seconds)
+    public void AddPhysics(int steps, double seconds)
     {
         _physicsSteps += steps;
         _physicsSeconds += seconds;
@@ -47,6 +53,9 @@ public sealed class BenchRecorder
         var skip = _frameMs.Count > WarmupFrames * 2 ? WarmupFrames : _frameMs.Count / 4;
         var times = _frameMs.Skip(skip).OrderBy(x => x).ToArray();
         var allocs = _frameAlloc.Skip(skip).ToArray();
+        // Steps per second of physics work in the steady frames: the first steps pay for JIT.
+        var steadySteps = _framePhysicsSteps.Skip(skip).Sum();
+        var steadySeconds = _framePhysicsSeconds.Skip(skip).Sum();
         var sb = new StringBuilder("bench");
         Add(sb, "frames", _frameMs.Count.ToString(CultureInfo.InvariantCulture));
         Add(sb, "frame_ms_p50", Percentile(times, 0.50));
@@ -55,8 +64,8 @@ public sealed class BenchRecorder
         Add(sb, "alloc_bytes_per_frame", allocs.Length == 0 ? 0 : allocs.Average());
         Add(sb, "alloc_bytes_frame_max", allocs.Length == 0 ? 0 : allocs.Max());
         Add(sb, "peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
-        Add(sb, "physics_steps", _physicsSteps.ToString(CultureInfo.InvariantCulture));
-        Add(sb, "physics_steps_per_s", _physicsSeconds > 0 ? _physicsSteps / _physicsSeconds : 0);
+        Add(sb, "physics_steps", _framePhysicsSteps.Sum().ToString(CultureInfo.InvariantCulture));
+        Add(sb, "physics_steps_per_s", steadySeconds > 0 ? steadySteps / steadySeconds : 0);
         foreach (var (k, v) in _extra) Add(sb, k, v);
         return sb.ToString();
     }
