@@ -54,8 +54,9 @@ public class CrashTests
             rig.DriveAt(30f, 1);
         }
         Assert.True(rig.Car.crash);
-        Assert.InRange(pelvis.Velocity.Length(), carSpeed * 0.8f, carSpeed * 1.2f);
-        Assert.True(pelvis.Velocity.X < 0f, "thrown down the road");
+        var thrown = pelvis.Velocity;
+        Assert.InRange(-thrown.X, carSpeed * 0.8f, carSpeed * 1.2f);
+        Assert.InRange(thrown.Y, carSpeed * BikeAnimation.ThrowLift * 0.8f, carSpeed * BikeAnimation.ThrowLift * 1.2f);
 
         var fastest = 0f;
         for (var i = 0; i < 150; i++)

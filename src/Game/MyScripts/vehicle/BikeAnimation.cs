@@ -22,6 +22,8 @@ public sealed class BikeAnimation : Component
     public static readonly Vector3 SensorHalfExtents = new(1f, 0.5f, 1f);
     /// <summary>How far ahead of the sensor point the box is swept.</summary>
     public const float SensorReach = 0.4f;
+    /// <summary>Upward speed of the thrown driver per unit of the car's speed (m/s per m/s).</summary>
+    public const float ThrowLift = 0.3f;
     /// <summary>Damping of the thrown figure's parts, per second.</summary>
     private const float RagdollDamping = 1f;
 
@@ -120,11 +122,15 @@ public sealed class BikeAnimation : Component
         timer = RestTime;
     }
 
-    /// <summary>Each part keeps the motion it had riding in the car: the car stops, the driver flies on.</summary>
+    /// <summary>
+    /// Each part keeps the motion it had riding in the car, so the car stops and the driver flies
+    /// on; and he is tossed up out of the seat in proportion, so he clears what the car hit.
+    /// </summary>
     private void Fling()
     {
         if (_carBody == null) return;
-        foreach (var body in _bodies) body.Velocity = _carBody.GetPointVelocity(body.WorldCenterOfMass);
+        var lift = Vector3.UnitY * (_carBody.Velocity.Length() * ThrowLift);
+        foreach (var body in _bodies) body.Velocity = _carBody.GetPointVelocity(body.WorldCenterOfMass) + lift;
     }
 
     private void Recover()
