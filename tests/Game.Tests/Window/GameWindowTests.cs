@@ -1,5 +1,6 @@
 using Raylib_cs;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.Consent;
 
 namespace VoxelDash.Game.Tests.Window;
 
@@ -9,8 +10,10 @@ public class GameWindowTests
     public void The_garage_opens_in_a_window_and_shows_the_car_on_its_platform()
     {
         var dir = GameProcess.TempDir();
+        // A returning player: consent was given on an earlier launch, so only the 5 s splash comes first.
+        new ConsentFile(dir).Write(ConsentChoices.All, DateTimeOffset.UtcNow);
         var shot = Path.Combine(dir, "garage.png");
-        var (code, output) = GameProcess.Run(TimeSpan.FromSeconds(90), "--scene", "Garage", "--frames", "40", "--hidden",
+        var (code, output) = GameProcess.Run(TimeSpan.FromSeconds(90), "--scene", "Garage", "--seconds", "6.5", "--hidden",
             "--data-dir", dir, "--screenshot", shot);
         Assert.True(code == 0, output);
         var pixels = Load(shot, out var width, out var height);

@@ -74,11 +74,14 @@ internal sealed class DepthOfFieldPass : IDisposable
         if (width < 8 || height < 8) return;
 
         Rlgl.DrawRenderBatchActive();
+        // The world is drawn with front faces culled (mirrored projection); flat quads need no culling at all.
+        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Shrink(width, height);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.EnableDepthTest();
         DrawPlanes(camera, effect, width, height);
+        Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
     }
 
@@ -120,7 +123,6 @@ internal sealed class DepthOfFieldPass : IDisposable
 
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(_shader);
         Rlgl.SetTexture(_quarter.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -138,7 +140,6 @@ internal sealed class DepthOfFieldPass : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
-        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 

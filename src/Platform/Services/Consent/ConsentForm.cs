@@ -10,14 +10,15 @@ namespace VoxelDash.Platform.Services.Consent;
 /// analytics. The privacy-options form is the options page alone. The back key leaves the options
 /// page for the explanation, and otherwise closes the form without a decision.
 /// </summary>
-internal sealed class ConsentForm : IOverlay
+public sealed class ConsentForm : IOverlay
 {
-    public const int OverlayOrder = 2000;
+    /// <summary>Above the interface and the banner; screens the player opens on purpose (adverts, game-services views) come above it.</summary>
+    public const int OverlayOrder = 800;
 
     private const float CardRadius = 30f;
     private const float Margin = 56f;
 
-    public static readonly CanvasRect Card = new(250, 110, 780, 500);
+    public static readonly CanvasRect Card = new(250, 100, 780, 520);
     public static readonly CanvasRect SecondaryButton = new(Card.X + Margin, Card.Bottom - Margin - 76, 320, 76);
     public static readonly CanvasRect PrimaryButton = new(Card.Right - Margin - 320, Card.Bottom - Margin - 76, 320, 76);
     public static readonly CanvasRect AdsRow = new(Card.X + 40, Card.Y + 156, Card.Width - 80, 96);
@@ -44,8 +45,8 @@ internal sealed class ConsentForm : IOverlay
     private readonly TextBlock _title = Label("", 44, TextAlignment.UpperLeft);
     private readonly TextBlock _body = Label(
         "Voxel Dash is free because it shows adverts. With your consent we use data from this computer " +
-        "to choose adverts that suit you and to count how the game is played, so we can make it better.\n\n" +
-        "You can change your mind at any time under Settings, Privacy.", 24, TextAlignment.UpperLeft);
+        "to choose adverts that suit you and to count how the game is played.\n\n" +
+        "You can change your mind at any time under Settings, Privacy.", 23, TextAlignment.UpperLeft);
     private readonly TextBlock _adsLabel = Label("Personalised adverts", 28, TextAlignment.UpperLeft);
     private readonly TextBlock _adsNote = Label("", 20, TextAlignment.UpperLeft);
     private readonly TextBlock _analyticsLabel = Label("Analytics", 28, TextAlignment.UpperLeft);
@@ -61,7 +62,7 @@ internal sealed class ConsentForm : IOverlay
 
     private enum Target { None, Primary, Secondary, AdsRow, AnalyticsRow, Elsewhere }
 
-    public ConsentForm(Action<ConsentChoices> decided, Action dismissed)
+    internal ConsentForm(Action<ConsentChoices> decided, Action dismissed)
     {
         _decided = decided;
         _dismissed = dismissed;

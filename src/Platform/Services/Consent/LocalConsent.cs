@@ -37,7 +37,8 @@ public sealed class LocalConsent : IConsentService
     /// <summary>A consent or privacy-options form is on screen.</summary>
     public bool FormVisible => _form.Visible;
 
-    internal ConsentForm Form => _form;
+    /// <summary>The game's consent form (its buttons are where a pointer can press them).</summary>
+    public ConsentForm Form => _form;
 
     public void RequestConsentInfoUpdate(bool tagForUnderAgeOfConsent, Action<ConsentError?> completed)
     {
