@@ -157,16 +157,31 @@ public class CrashTests
     {
         using var rig = CrashRig.Start(Keys.RaceGameplay, wall: false);
         rig.Run(5);
-        rig.Car.steer = 1f;
-        rig.Run(3);
-        var animator = rig.Figure.GetComponent<DriverAnimator>()!;
         var points = rig.Driver.IKPoints;
+        var gripBefore = points.rightHand!.Position - rig.Seat.Position;
+        rig.Car.steerAmount = 1f;
+        rig.Run(30);
+        var gripAfter = points.rightHand.Position - rig.Seat.Position;
+        Assert.True(Vector3.Distance(gripBefore, gripAfter) > 0.03f, "the steering wheel did not turn the grips");
+
+        var animator = rig.Figure.GetComponent<DriverAnimator>()!;
         foreach (var (goal, target) in new[]
                  {
                      (IKGoal.LeftHand, points.leftHand), (IKGoal.RightHand, points.rightHand),
                      (IKGoal.LeftFoot, points.leftFoot), (IKGoal.RightFoot, points.rightFoot),
                  })
             Assert.True(Vector3.Distance(animator.Limb(goal)!.EndPosition, target!.Position) < 0.02f, $"{goal} is off its target");
+    }
+
+    [Fact]
+    public void A_seated_driver_and_his_sensor_allocate_nothing_in_steady_play()
+    {
+        using var rig = CrashRig.Start(Keys.RaceGameplay, wall: false);
+        rig.Car.steerAmount = 0.5f;
+        rig.DriveAt(40f, 60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.DriveAt(40f, 100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private static CrashRig CrashRigWithSkin(int? chosen)

@@ -96,7 +96,8 @@ public sealed class BikeAnimation : Component
     protected override void Update()
     {
         if (timer != 0f) timer = Mathf.MoveTowards(timer, 0f, Time.DeltaTime);
-        if (Sensed() && BikeScript is { speed: > CrashSpeed } car && RaceMode) Throw(car);
+        // Only the race crashes, so the sweep is spared in the other modes.
+        if (RaceMode && BikeScript is { speed: > CrashSpeed } car && Sensed()) Throw(car);
         if (timer == 0f && !Manager.gameOver) Recover();
     }
 
