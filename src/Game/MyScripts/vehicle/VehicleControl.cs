@@ -1,6 +1,7 @@
 using System.Numerics;
 using VoxelDash.Game.City;
 using VoxelDash.Game.Road;
+using VoxelDash.Game.Scenes;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
@@ -130,8 +131,6 @@ public sealed partial class VehicleControl : Component
     private const float AirProbeRise = 0.5f, AirProbeLength = 5f;
     /// <summary>After a crash the car resumes this far along the road (the road runs toward −x).</summary>
     public const float ResumeDistance = 30f;
-    /// <summary>The city never hands crashes to a run.</summary>
-    private const string CityScene = "A_MainMap";
     /// <summary>Linear damping that holds the car where it is.</summary>
     private const float HeldDrag = 10000f;
     /// <summary>Tyre slip given to a car hit by this one: at most this on impact, this while touching.</summary>
@@ -257,7 +256,7 @@ public sealed partial class VehicleControl : Component
     /// </summary>
     public void CheckIfCrashed_No()
     {
-        if (stopCheckCrash || GameObject.World.Scenes.ActiveScene?.Name == CityScene) return;
+        if (stopCheckCrash || GameObject.World.Scenes.ActiveScene?.Name == GameScenes.MainMap) return;
         UnStopAfterWatchVideo();
         _body.Position = new Vector3(myPositionBikeX - ResumeDistance, myPositionBike.Y, myPositionBike.Z);
         _body.Rotation = myRotationBike;
