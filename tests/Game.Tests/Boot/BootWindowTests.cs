@@ -1,0 +1,124 @@
+using Raylib_cs;
+using VoxelDash.Game.State;
+using VoxelDash.Game.Tests.Window;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.Consent;
+using VoxelDash.Platform.Storage;
+using Xunit.Abstractions;
+
+namespace VoxelDash.Game.Tests.Boot;
+
+/// <summary>The boot screens in a real window: the consent form, the splash, and the garage's depth of field.</summary>
+public sealed class BootWindowTests(ITestOutputHelper output)
+{
+    /// <summary>Kept after the run so the look can be checked by eye.</summary>
+    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "voxeldash-window-tests");
+
+    private static readonly Color32 Night = new(18, 20, 31);
+
+    [WindowFact]
+    public void The_first_launch_shows_the_consent_form_over_the_splash()
+    {
+        var shot = Shoot("consent-form.png", GameProcess.TempDir(), "--frames", "30");
+        var (pixels, width) = (shot.Pixels, shot.Width);
+
+        var accept = At(pixels, width, new(ConsentForm.PrimaryButton.X + 24, ConsentForm.PrimaryButton.Center.Y));
+        Assert.True(accept is { R: > 220, G: > 160, B: < 70 }, $"the accept button is {accept}");
+        var card = At(pixels, width, new(ConsentForm.Card.X + 20, ConsentForm.Card.Bottom - 20));
+        Assert.True(Near(card, new Color32(26, 28, 41), 8), $"the card is {card}");
+        // The splash shows dimmed around the card.
+        var around = At(pixels, width, new(100, 360));
+        Assert.True(around.R + around.G + around.B < Night.R + Night.G + Night.B, $"beside the card is {around}");
+    }
+
+    [WindowFact]
+    public void A_returning_player_sees_the_splash_first()
+    {
+        var dir = GameProcess.TempDir();
+        new ConsentFile(dir).Write(ConsentChoices.All, DateTimeOffset.UtcNow);
+        var shot = Shoot("splash.png", dir, "--frames", "30");
+        Assert.True(Near(At(shot.Pixels, shot.Width, new(40, 40)), Night, 4), $"the splash background is {At(shot.Pixels, shot.Width, new(40, 40))}");
+        var yellow = 0;
+        for (var y = 320; y < 420; y++)
+            for (var x = 220; x < 660; x++)
+                if (shot.Pixels[x + y * shot.Width] is { R: > 220, G: > 160, B: < 70 }) yellow++;
+        Assert.True(yellow > 5000, $"only {yellow} pixels of the yellow VOXEL");
+    }
+
+    [WindowFact]
+    public void Depth_of_field_softens_the_showroom_behind_the_car_and_leaves_the_car_sharp()
+    {
+        var sharp = Shoot("garage-no-dof.png", ReturningPlayer(noDepthOfField: true), "--seconds", "6.5");
+        var soft = Shoot("garage-dof.png", ReturningPlayer(noDepthOfField: false), "--seconds", "6.5");
+
+        // The left wall behind the car, and the car on its turntable (a little turned between the two runs).
+        var far = (X: 0, Y: 205, W: 380, H: 100);
+        var near = (X: 430, Y: 250, W: 460, H: 170);
+        var farRatio = Edges(soft, far) / Edges(sharp, far);
+        var nearRatio = Edges(soft, near) / Edges(sharp, near);
+        output.WriteLine($"edge energy with depth of field: far {farRatio:0.00}, near {nearRatio:0.00} of the sharp frame");
+        Assert.True(farRatio < 0.6, $"the far wall keeps {farRatio:P0} of its edges");
+        Assert.True(nearRatio > 0.7, $"the car keeps only {nearRatio:P0} of its edges");
+    }
+
+    /// <summary>A data folder where consent was given on an earlier launch, with or without the remote switch that turns depth of field off.</summary>
+    private static string ReturningPlayer(bool noDepthOfField)
+    {
+        var dir = GameProcess.TempDir();
+        new ConsentFile(dir).Write(ConsentChoices.All, DateTimeOffset.UtcNow);
+        using (new GameHost(new HostOptions { Headless = true, DataDir = dir }, [new SceneDefinition("Seed", _ => { })]))
+        {
+            SettingsStore.WriteString(Keys.GdprAccept, Keys.GdprAcceptMarker);
+            if (noDepthOfField) SettingsStore.WriteString(Keys.RconfNoDof, "x");
+            SettingsStore.Flush();
+        }
+        return dir;
+    }
+
+    private Shot Shoot(string name, string dir, params string[] run)
+    {
+        Directory.CreateDirectory(ShotFolder);
+        var path = Path.Combine(ShotFolder, name);
+        var (code, log) = GameProcess.Run(TimeSpan.FromSeconds(90), [.. run, "--scene", "Garage", "--hidden", "--data-dir", dir, "--screenshot", path]);
+        Assert.True(code == 0, log);
+        output.WriteLine($"screenshot: {path}");
+        Directory.Delete(dir, true);
+        return Load(path);
+    }
+
+    private readonly record struct Shot(Color32[] Pixels, int Width);
+
+    /// <summary>Sum of squared brightness steps between neighbouring pixels in a region: a blur spreads a step over more, smaller steps and lowers it.</summary>
+    private static double Edges(Shot shot, (int X, int Y, int W, int H) region)
+    {
+        double sum = 0;
+        for (var y = region.Y; y < region.Y + region.H; y++)
+            for (var x = region.X; x < region.X + region.W; x++)
+            {
+                var here = Brightness(shot.Pixels[x + y * shot.Width]);
+                double right = here - Brightness(shot.Pixels[x + 1 + y * shot.Width]), below = here - Brightness(shot.Pixels[x + (y + 1) * shot.Width]);
+                sum += right * right + below * below;
+            }
+        return sum;
+    }
+
+    private static int Brightness(Color32 c) => c.R + c.G + c.B;
+
+    private static Color32 At(Color32[] pixels, int width, System.Numerics.Vector2 point) => pixels[(int)point.X + (int)point.Y * width];
+
+    private static bool Near(Color32 a, Color32 b, int tolerance) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+
+    private static unsafe Shot Load(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var colors = Raylib.LoadImageColors(image);
+        var pixels = new Color32[image.Width * image.Height];
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = new Color32(colors[i].R, colors[i].G, colors[i].B, colors[i].A);
+        var shot = new Shot(pixels, image.Width);
+        Raylib.UnloadImageColors(colors);
+        Raylib.UnloadImage(image);
+        return shot;
+    }
+}
