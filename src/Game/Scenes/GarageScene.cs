@@ -210,13 +210,13 @@ public static class GarageScene
 
         ChoiceRow(card, "Ads", 118, "Personalised adverts", "Adverts chosen from what you like to play",
             menu.PP_Ads_Disable, menu.PP_Ads_Enable, out menu.pp_ads_checked, out menu.pp_ads_unchecked);
-        ChoiceRow(card, "Anal", 210, "Analytics", "Counts of how the game is played, kept on this computer",
+        ChoiceRow(card, "Anal", 210, "Analytics", "Counts of play, kept on this computer",
             menu.PP_Anal_Disable, menu.PP_Anal_Enable, out menu.pp_anal_checked, out menu.pp_anal_unchecked);
 
         var size = new Vector2(320, 64);
         SceneKit.Button(card, "PrivacyPolicyButton", "PRIVACY POLICY", UiAnchor.TopLeft, new Vector2(58, 318), size, LinkButton, menu.Open_PP_tarnel);
-        SceneKit.Button(card, "AdsPolicyButton", "ADVERTS AND DATA", UiAnchor.TopRight, new Vector2(-58, 318), size, LinkButton, menu.PP_GDPR_ADS);
-        SceneKit.Button(card, "AnalyticsPolicyButton", "ANALYTICS AND DATA", UiAnchor.TopLeft, new Vector2(58, 398), size, LinkButton, menu.PP_GDPR_ADS_ANALYTICS);
+        SceneKit.Button(card, "AdsPolicyButton", "ADVERT DATA", UiAnchor.TopRight, new Vector2(-58, 318), size, LinkButton, menu.PP_GDPR_ADS);
+        SceneKit.Button(card, "AnalyticsPolicyButton", "ANALYTICS DATA", UiAnchor.TopLeft, new Vector2(58, 398), size, LinkButton, menu.PP_GDPR_ADS_ANALYTICS);
         var options = card.GameObject.AddComponent<CMP_Button>();
         options.button = SceneKit.Button(card, "ConsentOptionsButton", "CONSENT OPTIONS", UiAnchor.TopRight, new Vector2(-58, 398), size, LinkButton,
             options.ShowPrivacyOptionsForm);

@@ -2,6 +2,7 @@ using VoxelDash.Game.Garage;
 using VoxelDash.Game.Services.RemoteConfig;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Input;
+using VoxelDash.Platform.Services.Analytics;
 using VoxelDash.Platform.Services.Consent;
 using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
@@ -90,6 +91,26 @@ public sealed class ConsentBootTests : IDisposable
         Assert.False(consent.FormVisible);
         Assert.True(ServicesStarted);
         AssertSplashFor(splash_screen.SplashSeconds, 0f);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Choices_made_on_the_form_are_kept_by_the_game_instead_of_granting_both(bool personalisedAds, bool analytics)
+    {
+        _game.LaunchWithLocalConsent();
+        _game.RunFrames(2);
+        Click(ConsentForm.SecondaryButton);
+        if (personalisedAds) Click(ConsentForm.AdsRow);
+        if (analytics) Click(ConsentForm.AnalyticsRow);
+        Click(ConsentForm.SecondaryButton);
+
+        Assert.Equal(Keys.GdprAcceptMarker, SettingsStore.ReadString(Keys.GdprAccept));
+        Assert.Equal((personalisedAds ? 1 : 0, analytics ? 1 : 0), (SettingsStore.ReadInt(Keys.GdprPersonalAds, -1), SettingsStore.ReadInt(Keys.GdprAnalytics, -1)));
+        Assert.Equal((personalisedAds, personalisedAds ? "false" : "true"), (_game.Ads.Consent, _game.Ads.MetaData("do_not_sell")));
+        Assert.Equal(analytics, AnalyticsServices.Switches.IsEnabled(DataCollection.Analytics));
+        Assert.Equal(analytics, AnalyticsServices.Switches.IsEnabled(DataCollection.CrashReports));
+        Assert.True(ServicesStarted);
     }
 
     [Fact]

@@ -108,4 +108,16 @@ public sealed class PrivacyPanelTests : IDisposable
         Menu.Exit_PP_Panel();
         Assert.False(_game.Object("PrivacyPanel").ActiveSelf);
     }
+
+    [Fact]
+    public void Choices_changed_on_the_privacy_options_form_reach_the_panel_s_settings()
+    {
+        _consent.Choices = new ConsentChoices(false, false);
+        _game.Object("PrivacyCard").GetComponent<CMP_Button>()!.ShowPrivacyOptionsForm();
+        _game.RunFrames(1);
+        Assert.Equal((0, 0), (SettingsStore.ReadInt(Keys.GdprPersonalAds, -1), SettingsStore.ReadInt(Keys.GdprAnalytics, -1)));
+        Assert.Equal((false, "true"), (_game.Ads.Consent, _game.Ads.MetaData("do_not_sell")));
+        Assert.False(Collecting(DataCollection.Analytics));
+        Assert.Equal(((false, true), (false, true)), (Marks("ads"), Marks("anal")));
+    }
 }

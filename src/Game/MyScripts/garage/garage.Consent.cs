@@ -2,7 +2,6 @@ using VoxelDash.Game.Services.Analytics;
 using VoxelDash.Game.Services.RemoteConfig;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
-using VoxelDash.Platform.Services.Ads;
 using VoxelDash.Platform.Services.Consent;
 using VoxelDash.Platform.Storage;
 
@@ -24,16 +23,21 @@ public sealed partial class garage
         if (!SettingsStore.Has(Keys.GdprAccept)) Accept_GDPR();
     }
 
-    /// <summary>Stores consent, runs the splash it allows, grants both choices and starts the platform services.</summary>
+    /// <summary>
+    /// Stores consent, runs the splash it allows, grants both choices and starts the platform
+    /// services. Choices the player made on the consent service's form are kept instead of the grant.
+    /// </summary>
     public void Accept_GDPR()
     {
         SettingsStore.WriteString(Keys.GdprAccept, Keys.GdprAcceptMarker);
         splash_screen.Instance?.Start_Splash_Screen();
-        SettingsStore.WriteInt(Keys.GdprPersonalAds, 1);
-        SettingsStore.WriteInt(Keys.GdprAnalytics, 1);
-        var ads = AdServices.Current;
-        ads.SetConsent(true);
-        ads.SetMetaData(IAdService.DoNotSell, "false");
+        if (ConsentServices.Current.Choices is { } chosen) Apply_Consent_Choices(chosen);
+        else
+        {
+            SettingsStore.WriteInt(Keys.GdprPersonalAds, 1);
+            SettingsStore.WriteInt(Keys.GdprAnalytics, 1);
+            SetAdvertConsent(true);
+        }
         GDPRboot.Instance?.Enable_SDKs_After_GDPR_Accept();
     }
 

@@ -3,6 +3,7 @@ using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Services.Ads;
 using VoxelDash.Platform.Services.Analytics;
+using VoxelDash.Platform.Services.Consent;
 using VoxelDash.Platform.Services.Links;
 using VoxelDash.Platform.Services.Push;
 using VoxelDash.Platform.Storage;
@@ -33,6 +34,19 @@ public sealed partial class garage
         Plop();
         privacyPanel?.SetActive(false);
         returnButton.Instance?.ImInSettings();
+    }
+
+    /// <summary>
+    /// The player chose on the consent service's own form: the stored choices, the advert consent and
+    /// the data collection follow, as if the two switches of this panel had been set so.
+    /// </summary>
+    public void Apply_Consent_Choices(ConsentChoices choices)
+    {
+        SettingsStore.WriteInt(Keys.GdprPersonalAds, choices.PersonalisedAds ? 1 : 0);
+        SettingsStore.WriteInt(Keys.GdprAnalytics, choices.Analytics ? 1 : 0);
+        SetAdvertConsent(choices.PersonalisedAds);
+        SetDataCollection(choices.Analytics);
+        Refresh_PP_Checks();
     }
 
     /// <summary>The marks follow the stored choices: 1 or absent ticked, 0 not, anything else leaves them as they are.</summary>

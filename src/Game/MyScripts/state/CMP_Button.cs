@@ -1,3 +1,4 @@
+using VoxelDash.Game.Garage;
 using VoxelDash.Game.Services.Analytics;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Services.Consent;
@@ -15,11 +16,14 @@ public sealed class CMP_Button : Component
         if (ConsentServices.Current.Status == ConsentStatus.NotRequired) button?.GameObject.SetActive(false);
     }
 
+    /// <summary>Shows the form; choices changed on it reach the privacy panel's settings too.</summary>
     public void ShowPrivacyOptionsForm()
     {
-        ConsentServices.Current.ShowPrivacyOptionsForm(error =>
+        var consent = ConsentServices.Current;
+        consent.ShowPrivacyOptionsForm(error =>
         {
             if (error is not null) Log.Warn($"consent: the privacy-options form failed ({error})");
+            else if (consent.Choices is { } chosen) garage.Instance?.Apply_Consent_Choices(chosen);
         });
         GameAnalytics.Log(EventNames.CmpButtonPp);
     }

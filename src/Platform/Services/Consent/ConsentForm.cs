@@ -50,7 +50,7 @@ public sealed class ConsentForm : IOverlay
     private readonly TextBlock _adsLabel = Label("Personalised adverts", 28, TextAlignment.UpperLeft);
     private readonly TextBlock _adsNote = Label("", 20, TextAlignment.UpperLeft);
     private readonly TextBlock _analyticsLabel = Label("Analytics", 28, TextAlignment.UpperLeft);
-    private readonly TextBlock _analyticsNote = Label("Anonymous counts of how the game is played", 20, TextAlignment.UpperLeft);
+    private readonly TextBlock _analyticsNote = Label("Counts of how the game is played", 20, TextAlignment.UpperLeft);
     private readonly TextBlock _primary = Label("", 28, TextAlignment.MiddleCenter);
     private readonly TextBlock _secondary = Label("", 28, TextAlignment.MiddleCenter);
     private Target _pressed;

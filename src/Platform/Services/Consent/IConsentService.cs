@@ -15,6 +15,9 @@ public interface IConsentService
     /// <summary>Adverts may be requested with the consent as it stands.</summary>
     bool CanRequestAds { get; }
 
+    /// <summary>What the player chose on this service's forms, or null when it holds no choice (not asked, not required, unknown).</summary>
+    ConsentChoices? Choices { get; }
+
     /// <summary>Finds out whether the player must be asked; a player under the age of consent gets no personalised adverts.</summary>
     void RequestConsentInfoUpdate(bool tagForUnderAgeOfConsent, Action<ConsentError?> completed);
 

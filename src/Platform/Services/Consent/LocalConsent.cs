@@ -32,7 +32,7 @@ public sealed class LocalConsent : IConsentService
     public bool CanRequestAds => Status.AllowsAdRequests();
 
     /// <summary>The player's decision, once the information update has read it or the player has made it.</summary>
-    public ConsentChoices? Decision { get; private set; }
+    public ConsentChoices? Choices { get; private set; }
 
     /// <summary>A consent or privacy-options form is on screen.</summary>
     public bool FormVisible => _form.Visible;
@@ -46,7 +46,7 @@ public sealed class LocalConsent : IConsentService
         var decision = _file.Read();
         MainThreadQueue.Post(() =>
         {
-            Decision = decision;
+            Choices = decision;
             Status = decision is null ? ConsentStatus.Required : ConsentStatus.Obtained;
             _informed = true;
             completed(null);
@@ -78,7 +78,7 @@ public sealed class LocalConsent : IConsentService
             return;
         }
         Show(dismissed);
-        _form.OpenPrivacyOptions(Decision ?? new ConsentChoices(false, false), _underAge);
+        _form.OpenPrivacyOptions(Choices ?? new ConsentChoices(false, false), _underAge);
     }
 
     private ConsentError? Refusal()
@@ -96,7 +96,7 @@ public sealed class LocalConsent : IConsentService
 
     private void Decided(ConsentChoices choices)
     {
-        Decision = choices;
+        Choices = choices;
         Status = ConsentStatus.Obtained;
         _file.Write(choices, DateTimeOffset.UtcNow);
         Log.Info($"consent: obtained (personalised adverts {OnOff(choices.PersonalisedAds)}, analytics {OnOff(choices.Analytics)})");

@@ -29,6 +29,9 @@ public sealed class ScriptedConsent : IConsentService
     public ConsentError FormError { get; set; } = new(ConsentError.InternalError, "the consent form could not be loaded");
 
     public ConsentStatus Status { get; private set; } = ConsentStatus.Unknown;
+
+    /// <summary>The choices the service reports (none unless the test sets them).</summary>
+    public ConsentChoices? Choices { get; set; }
     public bool IsConsentFormAvailable => _informed && FormAvailable;
     public bool CanRequestAds => Status.AllowsAdRequests();
 

@@ -79,7 +79,7 @@ public sealed class LocalConsentTests : IDisposable
         Assert.Equal(ConsentChoices.All, new ConsentFile(_folder).Read());
 
         Launch();
-        Assert.Equal((ConsentStatus.Obtained, ConsentChoices.All), (_consent.Status, _consent.Decision));
+        Assert.Equal((ConsentStatus.Obtained, ConsentChoices.All), (_consent.Status, _consent.Choices));
         ShowConsentForm();
         Assert.Equal([null], _answers);
         Assert.False(_consent.FormVisible);
@@ -153,7 +153,7 @@ public sealed class LocalConsentTests : IDisposable
         Click(ConsentForm.AdsRow);
         Assert.False(_consent.Form.Choices.PersonalisedAds);
         Click(ConsentForm.PrimaryButton);
-        Assert.Equal(new ConsentChoices(false, true), _consent.Decision);
+        Assert.Equal(new ConsentChoices(false, true), _consent.Choices);
     }
 
     [Fact]
