@@ -114,6 +114,35 @@ public sealed class ConsentBootTests : IDisposable
     }
 
     [Fact]
+    public void A_player_asked_again_on_a_later_launch_has_the_new_choices_kept_and_a_remembered_decision_is_not_applied_again()
+    {
+        var consent = _game.LaunchWithLocalConsent();
+        _game.RunFrames(2);
+        Click(ConsentForm.PrimaryButton);
+        Assert.Equal(1, SettingsStore.ReadInt(Keys.GdprAnalytics, -1));
+
+        // Switched off in the privacy panel; the remembered decision does not switch it on again.
+        garage.Instance!.PP_Anal_Disable();
+        consent = _game.LaunchWithLocalConsent();
+        _game.RunUntil(1f);
+        Assert.False(consent.FormVisible);
+        Assert.Equal(0, SettingsStore.ReadInt(Keys.GdprAnalytics, -1));
+        Assert.False(AnalyticsServices.Switches.IsEnabled(DataCollection.Analytics));
+
+        // The consent record is lost: the form comes again over the splash and its choices count.
+        File.Delete(Path.Combine(_game.Folder, ConsentFile.FileName));
+        consent = _game.LaunchWithLocalConsent();
+        _game.RunFrames(2);
+        Assert.True(consent.FormVisible);
+        Click(ConsentForm.SecondaryButton);
+        Click(ConsentForm.AnalyticsRow);
+        Click(ConsentForm.SecondaryButton);
+        Assert.Equal((0, 1), (SettingsStore.ReadInt(Keys.GdprPersonalAds, -1), SettingsStore.ReadInt(Keys.GdprAnalytics, -1)));
+        Assert.Equal((false, "true"), (_game.Ads.Consent, _game.Ads.MetaData("do_not_sell")));
+        Assert.True(AnalyticsServices.Switches.IsEnabled(DataCollection.Analytics));
+    }
+
+    [Fact]
     public void A_form_closed_without_a_choice_ends_the_splash_at_once_records_nothing_and_is_asked_again()
     {
         var input = new ScriptedInput();

@@ -45,10 +45,11 @@ public sealed class CMP : Component
             error_consent = true;
             return;
         }
-        consent.LoadAndShowConsentFormIfRequired(FormDismissed);
+        var asking = consent.Status == ConsentStatus.Required;
+        consent.LoadAndShowConsentFormIfRequired(formError => FormDismissed(formError, asking));
     }
 
-    private static void FormDismissed(ConsentError? error)
+    private static void FormDismissed(ConsentError? error, bool asked)
     {
         if (error is not null)
         {
@@ -57,7 +58,13 @@ public sealed class CMP : Component
             error_form = true;
             return;
         }
-        if (ConsentServices.Current.CanRequestAds) garage.Instance?.Open_GDPR_Panel();
+        var consent = ConsentServices.Current;
+        if (consent.CanRequestAds)
+        {
+            // Asked again with consent already stored (a later launch): the new choices still count.
+            if (asked && consent.Choices is { } chosen && SettingsStore.Has(Keys.GdprAccept)) garage.Instance?.Apply_Consent_Choices(chosen);
+            else garage.Instance?.Open_GDPR_Panel();
+        }
         // Closed without a choice: the fallback was cancelled for this form, so nothing else would end the splash.
         else if (!SettingsStore.Has(Keys.GdprAccept)) splash_screen.Instance?.Leave_Without_Consent();
     }
