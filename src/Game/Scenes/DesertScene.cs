@@ -1,6 +1,8 @@
 using System.Numerics;
+using VoxelDash.Game.Garage;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Vehicle;
+using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
 using VoxelDash.Platform.Rendering;
@@ -45,25 +47,51 @@ public static class DesertScene
     {
         DaySky();
         var camera = SceneKit.MainCamera(new Vector3(18, 7, 0), new Vector3(-40, 0, 0), 60f, 700f);
-        SceneKit.Sun("mainDirLight", new Vector3(45, 60, 0), new Color(1f, 0.95f, 0.85f), 1.1f);
+        var sun = SceneKit.Sun("mainDirLight", new Vector3(45, 60, 0), new Color(1f, 0.95f, 0.85f), 1.1f);
         var road = Road();
         Barriers();
         Roadside();
         var carIndex = CarFactory.SelectedCar();
         var car = CarFactory.Build(carIndex, new Vector3(0f, 0f, StartLaneZ), RoadHeading);
         ScrollWithCar(road, car);
-        RaceHud.Build(VehicleCameraRig.Attach(camera, car, carIndex));
+        var gameUI = RaceHud.Build(VehicleCameraRig.Attach(camera, car, carIndex));
         if (GameHost.Current?.Bench != null) BenchLoad();
-        new GameObject("BackToGarage").AddComponent<BackToGarage>();
+        KeepSelectedCar(carIndex, car);
+        RunController(gameUI, sun.GameObject);
     }
+
+    /// <summary>Only the selected car is built, so it is the one car the level's car list holds.</summary>
+    private static void KeepSelectedCar(int carIndex, GameObject car)
+    {
+        var cars = new GameObject("AddCar").AddComponent<AddCar>();
+        cars.bikeObj[carIndex] = car;
+    }
+
+    /// <summary>The run manager with its panels, and the back key's state holder.</summary>
+    private static void RunController(GameObject gameUI, GameObject sun)
+    {
+        new GameObject("returnButton").AddComponent<returnButton>();
+        var controller = new GameObject("Manager");
+        controller.AddComponent<AudioSource>();
+        var run = controller.AddComponent<Manager>(m =>
+        {
+            m.sound_plop = ClipSynth.Get(SynthClip.Click);
+            m.mainDirLight = sun;
+            m.skybox_day = DayLook;
+            m.skybox_night = NightLook;
+            m.police_siren_button = gameUI.Transform.FindDeep(RaceHud.SirenButtonName)?.GameObject;
+        });
+        RunPanels.Build(run, gameUI);
+    }
+
+    private static readonly SkyLook DayLook = new(new Color(0.28f, 0.52f, 0.86f), new Color(0.93f, 0.83f, 0.66f), new Color(0.9f, 0.8f, 0.64f));
+    private static readonly SkyLook NightLook = new(new Color(0.03f, 0.04f, 0.12f), new Color(0.2f, 0.16f, 0.32f), new Color(0.12f, 0.1f, 0.2f));
 
     private static void DaySky()
     {
-        RenderSettings.SkyTopColor = new Color(0.28f, 0.52f, 0.86f);
-        RenderSettings.SkyHorizonColor = new Color(0.93f, 0.83f, 0.66f);
+        DayLook.Apply();
         RenderSettings.AmbientLight = new Color(0.52f, 0.5f, 0.48f);
         RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.9f, 0.8f, 0.64f);
         RenderSettings.FogStartDistance = 150f;
         RenderSettings.FogEndDistance = 600f;
     }

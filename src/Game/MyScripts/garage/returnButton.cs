@@ -1,15 +1,22 @@
+using VoxelDash.Game.Road;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Input;
 
 #pragma warning disable CS8981 // the component keeps the game's own lower-case name
 namespace VoxelDash.Game.Garage;
 
 /// <summary>
-/// The scene's panel state, read by the back key. Its behaviour arrives with the menu navigation;
-/// for now it holds the two flags the advert reward reads.
+/// The scene's panel state, read by the back key: which garage panel is open, or whether a
+/// level is running, paused or at its end screen (both level flags clear).
 /// </summary>
 public sealed class returnButton : Component
 {
+    public const int GarageLevel = 0, RoadLevel = 1, CityLevel = 2;
+
     public static returnButton? Instance;
+
+    /// <summary>Build index of the scene: 0 garage, 1 road, 2 city.</summary>
+    public int currentLevelID;
 
     /// <summary>The skins panel is open.</summary>
     public bool inSkins;
@@ -23,12 +30,47 @@ public sealed class returnButton : Component
     /// <summary>The privacy panel is open.</summary>
     public bool inPP;
 
+    /// <summary>A run is in progress.</summary>
+    public bool inGamePlay;
+
+    /// <summary>The pause or options panel is open.</summary>
+    public bool inPaused;
+
     protected override void Awake() => Instance = this;
+
+    protected override void Start() => currentLevelID = SceneLoader.ActiveSceneBuildIndex;
+
+    protected override void Update()
+    {
+        if (Input.BackReleased) WhereIam();
+    }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>The back action for the scene and its state; on a level's end screen the key does nothing.</summary>
+    public void WhereIam()
+    {
+        if (currentLevelID != RoadLevel || Manager.Instance is not { } run) return;
+        if (inGamePlay) run.openOptionsPanel();
+        else if (inPaused) run.closeOptionsPanel();
+    }
+
+    public void ImInGamePlay()
+    {
+        inGamePlay = true;
+        inPaused = false;
+    }
+
+    public void ImInPaused()
+    {
+        inPaused = true;
+        inGamePlay = false;
+    }
+
+    public void ImInEndScreen() => inGamePlay = inPaused = false;
 
     public void ImInSettings()
     {

@@ -1,0 +1,98 @@
+using VoxelDash.Game.Garage;
+using VoxelDash.Game.Services.Ads;
+using VoxelDash.Game.Services.Analytics;
+using VoxelDash.Game.Services.Gif;
+using VoxelDash.Game.State;
+using VoxelDash.Game.Vehicle;
+using VoxelDash.Platform.Audio;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Storage;
+
+namespace VoxelDash.Game.Road;
+
+public sealed partial class Manager
+{
+    public const string GarageSceneName = "Garage";
+    /// <summary>The restart's interstitial gets this long before the scene reloads behind it.</summary>
+    public const float RestartDelay = 0.5f;
+
+    /// <summary>Plays the scene again; the interstitial, when there is one, is asked for at once.</summary>
+    public void restart()
+    {
+        Time.TimeScale = 1f;
+        scorePoints = scoreDemolishionPoints = distance = 0f;
+        AudioListener.Volume = StoredVolume;
+        offCanvasGif.Instance?.Switch_off_canvas();
+        Invoke(nameof(LoadScene_SameScene), RestartDelay);
+        AdGuards.ShowInterstitial(IsDemolition ? AdPlacements.RestartDemolition : AdPlacements.RestartRace);
+        GameAnalytics.Log(IsDemolition
+            ? FromPause(RunEventNames.DemolitionRestartPause, RunEventNames.DemolitionRestartEndscreen)
+            : FromPause(RunEventNames.RaceRestartPause, RunEventNames.RaceRestartEndscreen));
+    }
+
+    public void LoadScene_SameScene()
+    {
+        loadingScreen?.SetActive(true);
+        SceneLoader.LoadSceneAsync(SceneLoader.ActiveSceneName);
+    }
+
+    /// <summary>Back to the garage; no interstitial on this way out.</summary>
+    public void garage()
+    {
+        distance = scorePoints = scoreDemolishionPoints = 0f;
+        loadingScreen?.SetActive(true);
+        offCanvasGif.Instance?.Switch_off_canvas();
+        Hide_Admob_Banner();
+        SceneLoader.LoadSceneAsync(GarageSceneName);
+        GameAnalytics.Log(IsDemolition
+            ? FromPause(EventNames.DemolitionBacktomenuPause, EventNames.DemolitionBacktomenuEndscreen)
+            : FromPause(EventNames.RaceBacktomenuPause, EventNames.RaceBacktomenuEndscreen));
+    }
+
+    /// <summary>Pauses the run behind the options panel; on the end screen it only swaps the panels.</summary>
+    public void openOptionsPanel()
+    {
+        if (!gameOver)
+        {
+            VehicleControl.Instance?.StopPointEventsWhenCrash();
+            Time.TimeScale = 0f;
+            Hide_Admob_Banner();
+        }
+        gameUI?.SetActive(false);
+        gameOverPanel?.SetActive(false);
+        optionsPanel?.SetActive(true);
+        if (!gameOver)
+        {
+            Plop();
+            returnButton.Instance?.ImInPaused();
+            AudioListener.Volume = 0f;
+        }
+        GameAnalytics.Log(IsDemolition ? EventNames.DemolitionPause : EventNames.RacePause);
+    }
+
+    /// <summary>Resumes the run; on the end screen the end panel stays hidden.</summary>
+    public void closeOptionsPanel()
+    {
+        if (gameOver) optionsPanel?.SetActive(false);
+        else
+        {
+            Show_Admob_Banner();
+            optionsPanel?.SetActive(false);
+            gameUI?.SetActive(true);
+            Time.TimeScale = 1f;
+            Plop();
+            returnButton.Instance?.ImInGamePlay();
+            AudioListener.Volume = StoredVolume;
+        }
+        GameAnalytics.Log(IsDemolition ? EventNames.DemolitionUnpause : EventNames.RaceUnpause);
+    }
+
+    /// <summary>Forgets every stored key, keeping only the volume the options panel shows.</summary>
+    public void DeleteAllStoredKeys()
+    {
+        SettingsStore.RemoveAll();
+        SettingsStore.WriteFloat(Keys.Volume, volumeSlider?.Value ?? Keys.VolumeWhenAbsent);
+    }
+
+    private static string FromPause(string paused, string endScreen) => returnButton.Instance is { inPaused: true } ? paused : endScreen;
+}
