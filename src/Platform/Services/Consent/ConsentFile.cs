@@ -37,10 +37,10 @@ public sealed class ConsentFile
         return null;
     }
 
-    /// <summary>Stores a decision; false (with a log line) when it could not be saved and holds for this run only.</summary>
-    public bool Write(ConsentChoices choices, DateTimeOffset decidedAt)
+    /// <summary>Stores a decision; one that cannot be saved is logged and holds for this run only.</summary>
+    public void Write(ConsentChoices choices, DateTimeOffset decidedAt)
     {
-        if (_path is null) return false;
+        if (_path is null) return;
         var temporary = _path + ".tmp";
         try
         {
@@ -54,12 +54,10 @@ public sealed class ConsentFile
                 json.WriteEndObject();
             }
             File.Move(temporary, _path, overwrite: true);
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"consent: cannot save {FileName} ({e.Message}); the choice holds for this run only");
-            return false;
         }
     }
 
