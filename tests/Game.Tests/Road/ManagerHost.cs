@@ -22,8 +22,11 @@ internal sealed class ManagerHost : IDisposable
     public const float Step = 0.02f;
     public const int FramesPerSecond = 50;
 
-    private ManagerHost(Action? store)
+    private readonly Action<Manager>? _configure;
+
+    private ManagerHost(Action? store, Action<Manager>? configure)
     {
+        _configure = configure;
         Host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = Step },
         [
             new SceneDefinition(GameScenes.Garage, _ => { }),
@@ -48,8 +51,8 @@ internal sealed class ManagerHost : IDisposable
 
     public List<string> Events => Analytics.Recent.Select(e => e.Name).ToList();
 
-    /// <summary>Opens the road; <paramref name="store"/> writes keys before the scene starts.</summary>
-    public static ManagerHost Open(Action? store = null) => new(store);
+    /// <summary>Opens the road; <paramref name="store"/> writes keys before the scene starts, <paramref name="configure"/> sets the manager's scene fields.</summary>
+    public static ManagerHost Open(Action? store = null, Action<Manager>? configure = null) => new(store, configure);
 
     /// <summary>Drives at a constant speed for the frames.</summary>
     public void Drive(float speed, int frames)
@@ -85,7 +88,7 @@ internal sealed class ManagerHost : IDisposable
         gameUI.AddComponent<Canvas>();
         HudShapes.Node(RaceHud.NitroTextName, gameUI.Transform, UiAnchor.Center, default, new(50, 50)).AddComponent<Image>();
         new GameObject("returnButton").AddComponent<returnButton>();
-        var run = new GameObject("Manager").AddComponent<Manager>();
+        var run = new GameObject("Manager").AddComponent<Manager>(m => _configure?.Invoke(m));
         RunPanels.Build(run, gameUI);
     }
 }

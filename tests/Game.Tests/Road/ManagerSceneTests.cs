@@ -1,0 +1,171 @@
+using System.Numerics;
+using VoxelDash.Game.Garage;
+using VoxelDash.Game.Road;
+using VoxelDash.Game.Scenes;
+using VoxelDash.Game.State;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Rendering;
+using VoxelDash.Platform.Storage;
+using VoxelDash.Platform.UI;
+
+namespace VoxelDash.Game.Tests.Road;
+
+public class ManagerSceneTests
+{
+    [Theory]
+    [InlineData(RunPanels.GameOverPanelName)]
+    [InlineData(RunPanels.OptionsPanelName)]
+    [InlineData(RunPanels.LoadingName)]
+    [InlineData(RunPanels.ContinueOfferName)]
+    [InlineData(RunPanels.BestBadgeName)]
+    [InlineData(RunPanels.MilestoneDialogName)]
+    [InlineData(RunPanels.ClosePassName)]
+    [InlineData(RunPanels.CountDownName)]
+    [InlineData(RunPanels.DemolitionEndPanelName)]
+    [InlineData(RunPanels.TimerTextName)]
+    public void The_race_starts_with_its_end_options_loading_and_event_objects_hidden(string name)
+    {
+        using var road = ManagerHost.Open();
+        Assert.Null(GameObject.Find(name));
+    }
+
+    [Theory]
+    // race dialog dismissed, first-play dialog in the scene, interface and banner shown
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void The_driving_interface_waits_for_the_first_play_dialog_when_there_is_one(bool dismissed, bool dialog, bool shown)
+    {
+        using var road = ManagerHost.Open(() =>
+        {
+            if (dismissed) SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker);
+        }, run => run.firstPlayDialog = dialog ? new GameObject("first dialog") : null);
+        Assert.Equal(shown, road.Run.gameUI!.ActiveSelf);
+        Assert.Equal(shown, road.Ads.Calls.Contains("DisplayBanner"));
+        road.Run.Tutorial_GameUI_On();
+        Assert.True(road.Run.gameUI.ActiveSelf);
+    }
+
+    [Fact]
+    public void Demolition_hides_the_race_interface_and_takes_its_length_from_remote_configuration()
+    {
+        using var road = ManagerHost.Open(() =>
+        {
+            SettingsStore.WriteString(Keys.DemolishionGameplay, Keys.DemolishionGameplayMarker);
+            SettingsStore.WriteString(Keys.RconfDemolitionTime, "90");
+            SettingsStore.WriteFloat(Keys.BestDestroyedCars, 12f);
+        });
+        Assert.False(road.Run.gameUI!.ActiveSelf);
+        Assert.Equal(90, road.Run.demolitionGameTime);
+        Assert.Equal(90, road.Run.Int_demolition_time);
+        Assert.Equal("BEST SCORE: 12", road.Run.bestDistanceText!.Value);
+        road.Drive(100f, 50);
+        Assert.Equal(0f, Manager.distance);
+    }
+
+    [Fact]
+    public void A_malformed_demolition_length_falls_back_to_a_minute()
+    {
+        using var road = ManagerHost.Open(() =>
+        {
+            SettingsStore.WriteString(Keys.DemolishionGameplay, Keys.DemolishionGameplayMarker);
+            SettingsStore.WriteString(Keys.RconfDemolitionTime, "ninety");
+        });
+        Assert.Equal(Manager.DefaultDemolitionSeconds, road.Run.demolitionGameTime);
+    }
+
+    [Theory]
+    [InlineData(true, 0.3f, 1f)]
+    [InlineData(false, 1f, 1f)]
+    public void The_nos_button_dims_while_nitro_is_unavailable_once_it_is_unlocked(bool unlocked, float dimmed, float restored)
+    {
+        using var road = ManagerHost.Open(() =>
+        {
+            if (unlocked) SettingsStore.WriteString(Keys.UnlockedWheelie, Keys.UnlockedWheelieMarker);
+        });
+        var image = road.Run.button_wheelie_text!.GetComponent<Image>()!;
+        road.Run.NOSDisabled();
+        Assert.Equal(dimmed, image.Color.A);
+        road.Run.NOSEnabled();
+        Assert.Equal(restored, image.Color.A);
+    }
+
+    [Fact]
+    public void Night_and_day_switch_the_sun_the_sky_the_ambient_light_and_the_car_lights()
+    {
+        using var road = ManagerHost.Open();
+        var run = road.Run;
+        run.mainDirLight = new GameObject("sun");
+        run.car2_light = new GameObject("head");
+        run.car2_light_rear = new GameObject("rear");
+        run.car3_light_rear = new GameObject("rear without head");
+        run.skybox_night = new SkyLook(new Color(0f, 0f, 0.1f), new Color(0.1f, 0f, 0.2f), new Color(0.1f, 0.1f, 0.1f));
+        run.Weather_Night();
+        Assert.True(run.isNight);
+        Assert.False(run.mainDirLight.ActiveSelf);
+        Assert.Equal(Manager.NightAmbient, RenderSettings.AmbientLight);
+        Assert.Equal(new Color(0f, 0f, 0.1f), RenderSettings.SkyTopColor);
+        Assert.True(run.car2_light.ActiveSelf && run.car2_light_rear.ActiveSelf);
+        run.Weather_Day();
+        Assert.False(run.isNight);
+        Assert.True(run.mainDirLight.ActiveSelf);
+        Assert.Equal(Manager.DayAmbient, RenderSettings.AmbientLight);
+        Assert.False(run.car2_light.ActiveSelf || run.car2_light_rear.ActiveSelf);
+        Assert.True(run.car3_light_rear.ActiveSelf);
+        Assert.Equal(["weather_night", "weather_day"], road.Events);
+    }
+
+    [Fact]
+    public void The_camera_travels_to_the_second_view_at_ten_units_a_second_and_a_second_press_on_the_way_sends_it_back()
+    {
+        using var road = ManagerHost.Open(() => new GameObject("Main Camera").AddComponent<Camera>().Transform.Position = new Vector3(18f, 5f, 0f));
+        var run = road.Run;
+        var camera = Camera.Main!.Transform;
+        Assert.Equal(10f, run.camJourneyLength, 4);
+        run.changeCameraPosition();
+        road.Host.RunFrames(25);
+        Assert.InRange(camera.Position.X, 12.5f, 13.5f);
+        run.changeCameraPosition();
+        road.Host.RunFrame();
+        Assert.InRange(camera.Position.X, 8f, 8.5f);
+        road.Host.RunFrames(60);
+        Assert.Equal(run.camPos1, camera.Position);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(0, 0)]
+    [InlineData(9, -1)]
+    public void AddCar_keeps_the_selected_car_and_destroys_the_others(int selected, int kept)
+    {
+        var cars = new GameObject?[CarIndex.Count];
+        using var host = new GameHost(new HostOptions { Headless = true, NoStore = true },
+            [new SceneDefinition("Level", _ =>
+            {
+                for (var i = 0; i < cars.Length; i++) cars[i] = new GameObject($"car {i}");
+                cars[selected % CarIndex.Count]!.SetActive(false);
+                new GameObject("AddCar").AddComponent<AddCar>(a => a.bikeObj = cars);
+            })]);
+        SettingsStore.WriteInt(Keys.SelectedCar, selected);
+        host.LoadFirstScene("Level");
+        host.RunFrames(2);
+        for (var i = 0; i < cars.Length; i++)
+        {
+            var present = GameObject.Find($"car {i}") != null;
+            Assert.Equal(kept < 0 ? i != selected % CarIndex.Count : i == kept, present);
+        }
+    }
+
+    [Fact]
+    public void The_desert_keeps_its_one_built_car_in_the_car_list_and_runs_a_race()
+    {
+        using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder);
+        SettingsStore.WriteInt(Keys.SelectedCar, CarIndex.Jeep);
+        host.LoadFirstScene(GameScenes.Desert);
+        host.RunFrames(3);
+        Assert.NotNull(Manager.Instance);
+        Assert.True(returnButton.Instance!.inGamePlay);
+        Assert.Equal(returnButton.RoadLevel, returnButton.Instance.currentLevelID);
+        Assert.Equal(GameObject.FindWithTag(CarFactory.CarTag), GameObject.FindObjectOfType<AddCar>()!.bikeObj[CarIndex.Jeep]);
+    }
+}
