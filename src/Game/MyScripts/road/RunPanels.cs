@@ -60,16 +60,16 @@ public static class RunPanels
 
     private static void RunCounters(Transform ui)
     {
-        var box = Plate("Run counters", ui, UiAnchor.TopRight, new Vector2(-24f, 20f), new Vector2(250f, 104f), Panel, 22f).Transform;
+        var box = Plate("Run counters", ui, UiAnchor.TopRight, new Vector2(-24f, 20f), new Vector2(310f, 104f), Panel, 22f).Transform;
         Counter(box, DistanceLabelName, DistanceTextName, "DISTANCE", "0.00 KM", 10f);
         Counter(box, ScoreLabelName, ScoreTextName, "SCORE", "0", 54f);
     }
 
     private static void Counter(Transform box, string labelName, string textName, string caption, string value, float top)
     {
-        var label = Label(labelName, box, UiAnchor.TopLeft, new Vector2(18f, top), new Vector2(100f, 40f), caption, 18f, TextAlignment.MiddleLeft);
+        var label = Label(labelName, box, UiAnchor.TopLeft, new Vector2(18f, top), new Vector2(120f, 40f), caption, 18f, TextAlignment.MiddleLeft);
         label.Color = Dim;
-        var text = Label(textName, box, UiAnchor.TopRight, new Vector2(-18f, top), new Vector2(140f, 40f), value, 30f, TextAlignment.MiddleRight);
+        var text = Label(textName, box, UiAnchor.TopRight, new Vector2(-18f, top), new Vector2(160f, 40f), value, 30f, TextAlignment.MiddleRight);
         text.Color = Yellow;
     }
 
