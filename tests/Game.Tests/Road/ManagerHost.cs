@@ -1,12 +1,14 @@
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
+using VoxelDash.Game.Services.GameServices;
 using VoxelDash.Game.Services.RemoteConfig;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Input;
 using VoxelDash.Platform.Services.Ads;
 using VoxelDash.Platform.Services.Analytics;
+using VoxelDash.Platform.Services.GameServices;
 using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
 
@@ -33,6 +35,7 @@ internal sealed class ManagerHost : IDisposable
             new SceneDefinition(GameScenes.Desert, _ => Build()),
         ]) { Input = Input };
         AdServices.Current = Ads;
+        GameServicesHost.Current = GameServices;
         Analytics = new LocalAnalytics(null, CollectionSwitches.Load(null));
         AnalyticsServices.Current = Analytics;
         firebase_init_heron.isFirebaseInit = true;
@@ -44,6 +47,7 @@ internal sealed class ManagerHost : IDisposable
     public GameHost Host { get; }
     public ScriptedInput Input { get; } = new();
     public ScriptedAds Ads { get; } = new();
+    public ScriptedGameServices GameServices { get; } = new() { IsSignedIn = true };
     public LocalAnalytics Analytics { get; }
     public VehicleControl Car { get; private set; } = null!;
     public Manager Run => Manager.Instance!;
@@ -88,6 +92,7 @@ internal sealed class ManagerHost : IDisposable
         gameUI.AddComponent<Canvas>();
         HudShapes.Node(RaceHud.NitroTextName, gameUI.Transform, UiAnchor.Center, default, new(50, 50)).AddComponent<Image>();
         new GameObject("returnButton").AddComponent<returnButton>();
+        new GameObject("GPautentication").AddComponent<GPautentication>();
         var run = new GameObject("Manager").AddComponent<Manager>(m => _configure?.Invoke(m));
         RunPanels.Build(run, gameUI);
     }

@@ -1,5 +1,6 @@
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
+using VoxelDash.Game.Services.GameServices;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Storage;
 
@@ -70,7 +71,7 @@ public class ManagerRunTests
     [InlineData(3f, 10f, 2f, 12f, 3f, 12f, true)]
     [InlineData(1f, 10f, 2f, 12f, 2f, 12f, true)]
     [InlineData(3f, 10f, 2f, 10f, 3f, 10f, false)]
-    public void A_crash_keeps_only_beaten_records_and_shows_the_badge_for_a_new_best_score(float bestKm, float bestScore, float km,
+    public void A_crash_keeps_and_reports_only_beaten_records_and_shows_the_badge_for_a_new_best_score(float bestKm, float bestScore, float km,
         float score, float keptKm, float keptScore, bool badge)
     {
         using var road = ManagerHost.Open(() =>
@@ -83,6 +84,9 @@ public class ManagerRunTests
         Assert.Equal(keptKm, SettingsStore.ReadFloat(Keys.BestDistance));
         Assert.Equal(keptScore, SettingsStore.ReadFloat(Keys.BestScore));
         Assert.Equal(badge, Manager.bestDistanceLabel!.ActiveSelf);
+        var reported = road.GameServices.Scores.Select(s => s.Leaderboard).ToList();
+        Assert.Equal(km > bestKm, reported.Contains(GameServicesIds.LeaderboardBestDistance));
+        Assert.Equal(score > bestScore, reported.Contains(GameServicesIds.LeaderboardRaceBestScore));
     }
 
     [Theory]
