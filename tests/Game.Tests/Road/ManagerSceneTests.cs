@@ -132,6 +132,34 @@ public class ManagerSceneTests
         Assert.Equal(run.camPos1, camera.Position);
     }
 
+    [Fact]
+    public void The_application_pause_reaches_the_advert_service()
+    {
+        using var road = ManagerHost.Open();
+        road.Host.SetPaused(true);
+        Assert.True(road.Ads.ApplicationPaused);
+        road.Host.SetPaused(false);
+        Assert.False(road.Ads.ApplicationPaused);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_banner_stays_away_while_an_in_game_advert_shows_or_banners_are_off(bool inGameAdvert, bool bannersOff, bool shown)
+    {
+        using var road = ManagerHost.Open(() =>
+        {
+            if (bannersOff) SettingsStore.WriteString(Keys.RconfNobannerAds, Keys.RconfNobannerAdsMarker);
+        });
+        road.Run.anzuAdsVisible = inGameAdvert;
+        road.Ads.Calls.Clear();
+        road.Run.Show_Admob_Banner();
+        Assert.Equal(shown, road.Ads.Calls.Contains("DisplayBanner"));
+        road.Run.Hide_Admob_Banner();
+        Assert.Equal(!bannersOff, road.Ads.Calls.Contains("HideBanner"));
+    }
+
     [Theory]
     [InlineData(2, 2)]
     [InlineData(0, 0)]
