@@ -5,7 +5,7 @@ namespace VoxelDash.Platform.Rendering;
 
 /// <summary>
 /// The far blur of <see cref="DepthOfField"/>, cheap enough for software GL. The drawn frame is
-/// copied and shrunk to a quarter of its size; then screen-filling planes at growing view
+/// copied and shrunk to a quarter of its size in one filtered pass; then screen-filling planes at growing view
 /// distances are drawn with that blurred copy, depth-tested against the scene, so only what lies
 /// behind each plane is covered. The planes blend in steps, which reads as a blur that grows
 /// with distance without needing a depth texture.
@@ -31,7 +31,8 @@ internal sealed class DepthOfFieldPass : IDisposable
         }
         """;
 
-    // A tent of four bilinear taps on the quarter-size copy, read where this pixel lies on screen.
+    // The planes read the blurred quarter-size copy where this pixel lies on screen; bilinear
+    // magnification softens it further.
     private const string Fragment = """
         #version 330
         in vec4 fragColor;
@@ -40,26 +41,44 @@ internal sealed class DepthOfFieldPass : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec2 uv = gl_FragCoord.xy / screenSize;
-            vec2 o = 0.75 / vec2(textureSize(texture0, 0));
-            vec3 c = texture(texture0, uv + vec2(-o.x, -o.y)).rgb + texture(texture0, uv + vec2(o.x, -o.y)).rgb
-                   + texture(texture0, uv + vec2(-o.x, o.y)).rgb + texture(texture0, uv + o).rgb;
-            finalColor = vec4(c * 0.25, fragColor.a);
+            finalColor = vec4(texture(texture0, gl_FragCoord.xy / screenSize).rgb, fragColor.a);
+        }
+        """;
+
+    // Shrinking by four: four bilinear taps 1.5 texels out average a 4x4 block, then some.
+    private const string ShrinkFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 o = 1.5 / vec2(textureSize(texture0, 0));
+            vec3 c = texture(texture0, fragTexCoord + vec2(-o.x, -o.y)).rgb + texture(texture0, fragTexCoord + vec2(o.x, -o.y)).rgb
+                   + texture(texture0, fragTexCoord + vec2(-o.x, o.y)).rgb + texture(texture0, fragTexCoord + o).rgb;
+            finalColor = vec4(c * 0.25, 1.0);
         }
         """;
 
     private readonly Shader _shader;
+    private readonly Shader _shrinkShader;
     private readonly int _screenSize;
     private RenderTexture2D _copy;
-    private RenderTexture2D _half;
     private RenderTexture2D _quarter;
 
     public DepthOfFieldPass()
     {
-        _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        if (!Raylib.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("the depth-of-field shader did not compile (see the log above)");
+        _shader = Load(Vertex, Fragment);
+        _shrinkShader = Load(null, ShrinkFragment);
         _screenSize = Raylib.GetShaderLocation(_shader, "screenSize");
+    }
+
+    private static Shader Load(string? vertex, string fragment)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("the depth-of-field shader did not compile (see the log above)");
+        return shader;
     }
 
     /// <summary>
@@ -88,28 +107,23 @@ internal sealed class DepthOfFieldPass : IDisposable
     public void Dispose()
     {
         Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_shrinkShader);
         Unload(_copy);
-        Unload(_half);
         Unload(_quarter);
     }
 
-    /// <summary>Copies the frame and halves it twice; each halving averages 2x2 pixels through bilinear filtering.</summary>
+    /// <summary>Copies the frame and shrinks it to a quarter in one filtered pass.</summary>
     private void Shrink(int width, int height)
     {
         Ensure(ref _copy, width, height);
-        Ensure(ref _half, width / 2, height / 2);
         Ensure(ref _quarter, width / 4, height / 4);
         ScreenCopy.To(_copy.Id, width, height);
-        // Drawing into a target flips the rows; two halvings flip them back to the screen's order.
-        Halve(_copy, _half);
-        Halve(_half, _quarter);
-    }
-
-    private static void Halve(RenderTexture2D from, RenderTexture2D to)
-    {
-        Raylib.BeginTextureMode(to);
-        Raylib.DrawTexturePro(from.Texture, new Rectangle(0, 0, from.Texture.Width, from.Texture.Height),
-            new Rectangle(0, 0, to.Texture.Width, to.Texture.Height), Vector2.Zero, 0f, Color.White);
+        // Drawing into a target flips the rows; reading the copy upside down flips them back.
+        Raylib.BeginTextureMode(_quarter);
+        Raylib.BeginShaderMode(_shrinkShader);
+        Raylib.DrawTexturePro(_copy.Texture, new Rectangle(0, 0, width, -height),
+            new Rectangle(0, 0, _quarter.Texture.Width, _quarter.Texture.Height), Vector2.Zero, 0f, Color.White);
+        Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
 
