@@ -1,6 +1,7 @@
 using System.Numerics;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Road;
+using VoxelDash.Game.Services.Gif;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
@@ -67,10 +68,11 @@ public static class DesertScene
         cars.bikeObj[carIndex] = car;
     }
 
-    /// <summary>The run manager with its panels, and the back key's state holder.</summary>
+    /// <summary>The run manager with its panels, the run's GIF recorder and the back key's state holder.</summary>
     private static void RunController(GameObject gameUI, GameObject sun)
     {
         new GameObject("returnButton").AddComponent<returnButton>();
+        GifCapture.AddTo(null);
         var controller = new GameObject("Manager");
         controller.AddComponent<AudioSource>();
         var run = controller.AddComponent<Manager>(m =>

@@ -2,9 +2,11 @@ using System.Numerics;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
+using VoxelDash.Game.Services.Gif;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
+using VoxelDash.Platform.Services.Gif;
 using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
 
@@ -182,6 +184,18 @@ public class ManagerSceneTests
             var present = GameObject.Find($"car {i}") != null;
             Assert.Equal(kept < 0 ? i != selected % CarIndex.Count : i == kept, present);
         }
+    }
+
+    [Theory]
+    [InlineData(false, GifRecorderState.Recording)]
+    [InlineData(true, GifRecorderState.Paused)]
+    public void The_desert_records_its_gif_from_the_start_unless_gifs_are_off(bool gifOff, GifRecorderState state)
+    {
+        using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder);
+        if (gifOff) SettingsStore.WriteString(Keys.GifOff, Keys.GifOffMarker);
+        host.LoadFirstScene(GameScenes.Desert);
+        host.RunFrames(3);
+        Assert.Equal(state, GifCapture.Instance!.Recorder.State);
     }
 
     [Fact]
