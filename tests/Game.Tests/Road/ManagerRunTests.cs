@@ -124,6 +124,17 @@ public class ManagerRunTests
     }
 
     [Fact]
+    public void Steady_play_allocates_nothing_while_the_texts_stand_still()
+    {
+        using var road = ManagerHost.Open(() => SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker));
+        // Past the start-up's one-off interstitial preload at 2 s.
+        road.Drive(0f, 150);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        road.Drive(0f, 100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_scene_start_clears_the_distance_and_the_crash_but_keeps_the_score()
     {
         using var road = ManagerHost.Open();

@@ -52,22 +52,25 @@ public sealed partial class Manager
     /// <summary>Pauses the run behind the options panel; on the end screen it only swaps the panels.</summary>
     public void openOptionsPanel()
     {
-        if (!gameOver)
+        if (gameOver) ShowOptionsPanel();
+        else
         {
             VehicleControl.Instance?.StopPointEventsWhenCrash();
             Time.TimeScale = 0f;
             Hide_Admob_Banner();
-        }
-        gameUI?.SetActive(false);
-        gameOverPanel?.SetActive(false);
-        optionsPanel?.SetActive(true);
-        if (!gameOver)
-        {
+            ShowOptionsPanel();
             Plop();
             returnButton.Instance?.ImInPaused();
             AudioListener.Volume = 0f;
         }
         GameAnalytics.Log(IsDemolition ? EventNames.DemolitionPause : EventNames.RacePause);
+    }
+
+    private void ShowOptionsPanel()
+    {
+        gameUI?.SetActive(false);
+        gameOverPanel?.SetActive(false);
+        optionsPanel?.SetActive(true);
     }
 
     /// <summary>Resumes the run; on the end screen the end panel stays hidden.</summary>
