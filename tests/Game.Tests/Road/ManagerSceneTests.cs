@@ -4,6 +4,7 @@ using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.Services.Gif;
 using VoxelDash.Game.State;
+using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
 using VoxelDash.Platform.Services.Gif;
@@ -196,6 +197,25 @@ public class ManagerSceneTests
         host.LoadFirstScene(GameScenes.Desert);
         host.RunFrames(3);
         Assert.Equal(state, GifCapture.Instance!.Recorder.State);
+    }
+
+    [Fact]
+    public void In_the_desert_the_pause_button_opens_the_options_panel_whose_controls_resume_and_set_the_volume()
+    {
+        using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder);
+        host.LoadFirstScene(GameScenes.Desert);
+        host.RunFrames(3);
+        var run = Manager.Instance!;
+        GameObject.Find(RaceHud.PauseName)!.GetComponent<Button>()!.Click();
+        Assert.True(run.optionsPanel!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        var panel = run.optionsPanel.Transform;
+        panel.FindDeep(RunPanels.VolumeSliderName)!.GetComponent<Slider>()!.Value = 0.6f;
+        Assert.Equal(0.6f, SettingsStore.ReadFloat(Keys.Volume));
+        panel.FindDeep(RunPanels.ResumeButtonName)!.GetComponent<Button>()!.Click();
+        Assert.False(run.optionsPanel.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(0.6f, AudioListener.Volume);
     }
 
     [Fact]
