@@ -1,7 +1,5 @@
-using VoxelDash.Game.Services.Ads;
 using VoxelDash.Game.Services.Gif;
 using VoxelDash.Game.State;
-using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Services.Ads;
