@@ -41,6 +41,9 @@ public static class GarageScene
         RenderSettings.SkyTopColor = new Color(0.55f, 0.58f, 0.66f);
         RenderSettings.SkyHorizonColor = new Color(0.7f, 0.72f, 0.78f);
         var camera = SceneKit.MainCamera(new Vector3(-4.6f, 2.3f, -6.2f), new Vector3(0, 0.7f, 0), 50f, 120f);
+        // The showroom's walls fill the view: a plain clear saves drawing a sky nobody sees.
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = new Color(0.55f, 0.58f, 0.66f);
         // The car stays sharp, the showroom behind it softens.
         var depthOfField = camera.GameObject.AddComponent<DepthOfField>(d =>
         {
