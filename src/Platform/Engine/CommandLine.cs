@@ -17,7 +17,6 @@ public static class CommandLine
           --remote-config SRC    remote configuration document: a file path or http(s) URL
           --screenshot FILE      save the last frame as PNG
           --bench                print frame time, allocation and physics figures at the end
-          --autopilot            let the game drive itself (attract mode, long runs)
           --help                 show this text
         """;
 
@@ -33,7 +32,6 @@ public static class CommandLine
             {
                 case "--headless": o.Headless = true; break;
                 case "--bench": o.Bench = true; break;
-                case "--autopilot": o.Autopilot = true; break;
                 case "--hidden": o.HiddenWindow = true; break;
                 case "--help" or "-h": error = ""; return null;
                 case "--scene": if (!Take(args, ref i, a, out var scene, ref error)) return null; o.SceneName = scene; break;

@@ -14,7 +14,6 @@ public sealed class HostOptions
     public string? RemoteConfig { get; set; }
     public string? ScreenshotPath { get; set; }
     public bool Bench { get; set; }
-    public bool Autopilot { get; set; }
     /// <summary>Seconds per frame in headless runs (fixed, so runs repeat exactly).</summary>
     public float HeadlessFrameTime { get; set; } = DefaultHeadlessFrameTime;
     public int WindowWidth { get; set; } = 1280;
