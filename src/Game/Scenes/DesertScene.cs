@@ -52,6 +52,7 @@ public static class DesertScene
         var road = Road();
         Barriers();
         Roadside();
+        RoadObstacles.AddTo(RoadStartX - RoadLength);
         var carIndex = CarFactory.SelectedCar();
         var car = CarFactory.Build(carIndex, new Vector3(0f, 0f, StartLaneZ), RoadHeading);
         ScrollWithCar(road, car);
