@@ -24,11 +24,12 @@ public static class RoadObstacleModels
     private static readonly Color32 ConcreteTop = new(196, 196, 188);
     private static readonly Color32 ConcreteGrime = new(138, 136, 130);
     private static readonly Color32 Orange = new(255, 108, 20);
+    private static readonly Color32 Yellow = new(250, 204, 30);
 
     /// <summary>Two boards in red and white slants on two legs with rubber feet, a warning lamp on each leg.</summary>
     public static VoxelModel StripedBarrier { get; } = BuildBarrier();
 
-    /// <summary>A kerb-profile concrete block with a red and white reflector band.</summary>
+    /// <summary>A kerb-profile concrete block with a yellow and black hazard band and a lamp at each end.</summary>
     public static VoxelModel ConcreteBlock { get; } = BuildBlock();
 
     /// <summary>Four orange cones with white bands on black bases, close enough that no car passes between.</summary>
@@ -59,19 +60,18 @@ public static class RoadObstacleModels
     private static VoxelModel BuildBlock()
     {
         var w = Across(CoarseVoxel);
-        var model = new VoxelModel("RoadWorksBlock", w, 9, 6, CoarseVoxel)
+        var model = new VoxelModel("RoadWorksBlock", w, 11, 6, CoarseVoxel)
             .Box(0, 0, 0, w - 1, 2, 5, Concrete)
             .Box(0, 0, 0, w - 1, 0, 5, ConcreteGrime)
             .Box(0, 3, 1, w - 1, 5, 4, Concrete)
             .Box(0, 6, 2, w - 1, 8, 3, ConcreteTop);
-        const int segment = 6;
-        for (var x = 0; x < w; x += segment)
-        {
-            var colour = x / segment % 2 == 0 ? Red : White;
-            var end = Math.Min(x + segment - 1, w - 1);
-            model.Box(x, 4, 1, end, 5, 1, colour).Box(x, 4, 4, end, 5, 4, colour);
-        }
-        return model;
+        for (var y = 3; y <= 5; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var colour = (x + y) / 3 % 2 == 0 ? Yellow : Rubber;
+                model.Set(x, y, 1, colour).Set(x, y, 4, colour);
+            }
+        return model.BoxMirrorX(1, 9, 2, 3, 10, 3, Amber);
     }
 
     private static VoxelModel BuildCones()
