@@ -13,7 +13,8 @@ namespace VoxelDash.Game.Scenes;
 /// <summary>
 /// The road scene: a desert highway that runs toward negative x, four lanes around z = 0,
 /// barriers at both edges and a roadside of blocks and hills under a day sky. The selected car
-/// starts at x = 0 in the lane at z = <see cref="StartLaneZ"/>, facing down the road, followed
+/// is built at x = 0 in the lane at z = <see cref="StartLaneZ"/> (its first frame moves it to
+/// x = −30) facing down the road, followed
 /// by the driving camera and driven from the race interface. The road piece rides along with the
 /// car and its markings scroll with the speed.
 /// </summary>
