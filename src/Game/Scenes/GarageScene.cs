@@ -92,6 +92,7 @@ public static class GarageScene
         var launcher = canvas.GameObject.AddComponent<SceneLauncher>(l =>
         {
             l.SceneName = GameScenes.Desert;
+            l.ModeKey = Keys.RaceGameplay;
             l.ProgressText = loading;
         });
         var play = SceneKit.Button(canvas, "RaceButton", "RACE", UiAnchor.BottomRight, new Vector2(-60, -60), new Vector2(280, 96),

@@ -1,12 +1,18 @@
+using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.UI;
 
 namespace VoxelDash.Game.Scenes;
 
-/// <summary>Loads a scene in the background and shows how far the load has come.</summary>
+/// <summary>
+/// Stores the chosen mode flag (the level reads it when it starts), then loads the level in the
+/// background and shows how far the load has come.
+/// </summary>
 public sealed class SceneLauncher : Component
 {
     public string SceneName = "";
+    /// <summary>The mode flag to leave as the only one of its family, e.g. "Race_Gameplay".</summary>
+    public string? ModeKey;
     public Text? ProgressText;
 
     private AsyncOperation? _load;
@@ -15,6 +21,7 @@ public sealed class SceneLauncher : Component
     public void Launch()
     {
         if (_load != null) return;
+        if (ModeKey != null) Keys.GameMode.Choose(ModeKey);
         _load = SceneLoader.LoadSceneAsync(SceneName);
     }
 
