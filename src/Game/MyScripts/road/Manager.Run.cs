@@ -31,6 +31,7 @@ public sealed partial class Manager
             if (!IsDemolition) RaceStep(Time.DeltaTime);
             MoveCamera();
         }
+        else if (!stopWhenButtonsRetry && !IsDemolition) CountdownStep(Time.DeltaTime);
     }
 
     private void RaceStep(float dt)

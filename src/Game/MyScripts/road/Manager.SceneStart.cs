@@ -96,9 +96,9 @@ public sealed partial class Manager
         distanceObject = TextOf(RunPanels.EndDistanceName);
         gameOverButtons = GameObject.Find(RunPanels.EndButtonsName);
         coinText = TextOf(RunPanels.EndScoreName);
-        retryVexil = Hidden(RunPanels.ContinueOfferName);
         Loading_ProgressBar = GameObject.Find(RunPanels.CountdownBarName);
         loadProgress = GameObject.Find(RunPanels.CountdownFillName);
+        retryVexil = Hidden(RunPanels.ContinueOfferName);
         gameOverPanel = Hidden(RunPanels.GameOverPanelName);
         optionsPanel = Hidden(RunPanels.OptionsPanelName);
         buttonsSteering = GameObject.Find(RaceHud.SteeringName);
