@@ -1,7 +1,9 @@
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Vehicle;
+using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Services.Ads;
+using VoxelDash.Platform.UI;
 
 namespace VoxelDash.Game.Tests.Road;
 
@@ -17,7 +19,7 @@ public sealed class ContinueTests
         Assert.False(race.Seated);
         var crashX = race.Car.afterCrashPos.X;
 
-        race.Run.StartWatchingVideoAd();
+        Click(RunPanels.ReviveButtonName);
         // The advert answers on the main-thread queue at the end of the frame.
         race.Host.RunFrame();
         Assert.False(Manager.gameOver);
@@ -87,11 +89,11 @@ public sealed class ContinueTests
         using var race = new ContinueHost();
         race.Crash();
         race.Seconds(1.5f);
-        if (skip) race.Run.SkipContinue();
+        if (skip) Click(RunPanels.SkipButtonName);
         else
         {
             race.Ads.RewardedOutcome = ScriptedRewardedOutcome.ClosedEarly;
-            race.Run.StartWatchingVideoAd();
+            Click(RunPanels.ReviveButtonName);
             // The close arrives on the main-thread queue at the end of this frame.
             race.Host.RunFrame();
             Assert.False(race.ButtonsShown);
@@ -138,4 +140,6 @@ public sealed class ContinueTests
         var logged = race.Events.Where(e => e.StartsWith("crash_distance_")).ToList();
         Assert.Equal(expected is null ? [] : [expected], logged);
     }
+
+    private static void Click(string button) => GameObject.Find(button)!.GetComponent<Button>()!.Click();
 }

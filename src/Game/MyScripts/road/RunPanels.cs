@@ -21,6 +21,7 @@ public static class RunPanels
     public const string GameOverPanelName = "game_over_panel", EndDistanceName = "Distance", EndButtonsName = "buttons";
     public const string EndScoreName = "coin text", ContinueOfferName = "Retry_vexilads";
     public const string CountdownBarName = "loading_progress", CountdownFillName = "loadprogress";
+    public const string ReviveButtonName = "revive_button", SkipButtonName = "Button skip";
     public const string OptionsPanelName = "options panel", VolumeSliderName = "Volume slider";
     public const string RestartButtonName = "Button restart", GarageButtonName = "Button garage";
     public const string ResumeButtonName = "Button resume", ResetButtonName = "Button reset";
@@ -123,11 +124,15 @@ public static class RunPanels
         Label(EndScoreName, card, UiAnchor.Top, new Vector2(110f, 134f), new Vector2(220f, 56f), "0", 42f).Color = Yellow;
         Badge(card, BestBadgeName);
 
-        var offer = Node(ContinueOfferName, card, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(440f, 120f)).Transform;
-        var revive = Plate("revive_button", offer, UiAnchor.Top, Vector2.Zero, new Vector2(300f, 64f), Green, 32f).Transform;
-        Label("revive text", revive, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "CONTINUE", 30f);
-        var bar = Plate(CountdownBarName, offer, UiAnchor.Bottom, new Vector2(0f, -10f), new Vector2(300f, 16f), Panel, 8f).Transform;
+        var offer = Node(ContinueOfferName, card, UiAnchor.Bottom, new Vector2(0f, -20f), new Vector2(440f, 150f)).Transform;
+        var revive = Button(ReviveButtonName, offer, UiAnchor.Top, Vector2.Zero, new Vector2(300f, 64f), Green, 32f);
+        Label("revive text", revive.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "CONTINUE", 30f);
+        revive.OnClick.Add(run.StartWatchingVideoAd);
+        var bar = Plate(CountdownBarName, offer, UiAnchor.Top, new Vector2(0f, 76f), new Vector2(300f, 16f), Panel, 8f).Transform;
         Block(bar, Vector2.Zero, new Vector2(296f, 12f), Yellow, 6f).GameObject.Name = CountdownFillName;
+        var skip = Button(SkipButtonName, offer, UiAnchor.Bottom, Vector2.Zero, new Vector2(160f, 40f), Panel, 20f);
+        Label(SkipButtonName + " text", skip.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "NO, THANKS", 20f).Color = Dim;
+        skip.OnClick.Add(run.SkipContinue);
 
         var buttons = Node(EndButtonsName, card, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(440f, 80f)).Transform;
         Wide(buttons, RestartButtonName, "RESTART", new Vector2(-112f, 0f), Green, run.restart);
