@@ -22,6 +22,7 @@ public static class RunPanels
     public const string EndScoreName = "coin text", ContinueOfferName = "Retry_vexilads";
     public const string CountdownBarName = "loading_progress", CountdownFillName = "loadprogress";
     public const string ReviveButtonName = "revive_button", SkipButtonName = "Button skip";
+    public const string RemoveBannersPanelName = "rembads_panel", RemoveBannersWatchName = "Button rembads watch", RemoveBannersCloseName = "Button rembads close";
     public const string OptionsPanelName = "options panel", VolumeSliderName = "Volume slider";
     public const string RestartButtonName = "Button restart", GarageButtonName = "Button garage";
     public const string ResumeButtonName = "Button resume", ResetButtonName = "Button reset";
@@ -56,6 +57,7 @@ public static class RunPanels
         Demolition(panels.Transform);
         GameOver(panels.Transform, run);
         run.volumeSlider = Options(panels.Transform, run);
+        run.rembads_panel = RemoveBanners(panels.Transform, run);
         Loading();
     }
 
@@ -162,6 +164,20 @@ public static class RunPanels
         Wide(card, GarageButtonName, "GARAGE", new Vector2(112f, -100f), Blue, run.garage, UiAnchor.Bottom);
         Wide(card, ResetButtonName, "RESET PROGRESS", new Vector2(0f, -28f), Red, run.DeleteAllStoredKeys, UiAnchor.Bottom, 440f, 54f);
         return slider;
+    }
+
+    /// <summary>The end screen's offer to drop the banner for the rest of the app's run; hidden until the buttons step opens it.</summary>
+    private static GameObject RemoveBanners(Transform root, Manager run)
+    {
+        var panel = Node(RemoveBannersPanelName, root, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        panel.AddComponent<Image>(i => i.Color = Veil);
+        var card = Plate("rembads card", panel.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(520f, 300f), Card, 34f).Transform;
+        Label("rembads title", card, UiAnchor.Top, new Vector2(0f, 26f), new Vector2(460f, 56f), "NO MORE BANNERS?", 42f);
+        Label("rembads text", card, UiAnchor.Top, new Vector2(0f, 96f), new Vector2(460f, 60f), "Watch one video and banners\nare gone until you quit.", 22f).Color = Dim;
+        Wide(card, RemoveBannersWatchName, "WATCH VIDEO", new Vector2(0f, -96f), Green, run.ShowRewardedAd_RemoveBannerAds_Button, UiAnchor.Bottom, 300f);
+        Wide(card, RemoveBannersCloseName, "NO, THANKS", new Vector2(0f, -26f), Panel, run.Exit_RemoveBannerAds_Panel_Dismissed, UiAnchor.Bottom, 220f, 48f);
+        panel.SetActive(false);
+        return panel;
     }
 
     private static void Loading()
