@@ -1,7 +1,9 @@
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Vehicle;
+using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.Services.Ads;
 using VoxelDash.Platform.UI;
 
@@ -139,6 +141,24 @@ public sealed class ContinueTests
 
         var logged = race.Events.Where(e => e.StartsWith("crash_distance_")).ToList();
         Assert.Equal(expected is null ? [] : [expected], logged);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_remote_switches_choose_the_continue_wording_and_shine(bool get, bool shiny)
+    {
+        using var race = new ContinueHost(store: () =>
+        {
+            if (get) SettingsStore.WriteString(Keys.RconfReviveTextGet, "x");
+            if (shiny) SettingsStore.WriteString(Keys.RconfReviveShiny, "x");
+        });
+        race.Crash();
+
+        Assert.True(race.OfferShown);
+        Assert.Equal(get, race.Run.revive_text_get!.ActiveInHierarchy);
+        Assert.Equal(!get, race.Run.revive_text_revive!.ActiveInHierarchy);
+        Assert.Equal(shiny, race.Run.revive_shiny_switcher!.ActiveInHierarchy);
     }
 
     private static void Click(string button) => GameObject.Find(button)!.GetComponent<Button>()!.Click();

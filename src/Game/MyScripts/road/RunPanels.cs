@@ -128,8 +128,11 @@ public static class RunPanels
 
         var offer = Node(ContinueOfferName, card, UiAnchor.Bottom, new Vector2(0f, -20f), new Vector2(440f, 150f)).Transform;
         var revive = Button(ReviveButtonName, offer, UiAnchor.Top, Vector2.Zero, new Vector2(300f, 64f), Green, 32f);
-        Label("revive text", revive.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "CONTINUE", 30f);
         revive.OnClick.Add(run.StartWatchingVideoAd);
+        run.revive_button = revive.GameObject;
+        run.revive_shiny_RC = ReviveShine(revive.Transform, out run.revive_shiny_switcher);
+        run.revive_text_revive = Label("revive_text_revive", revive.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "CONTINUE", 30f).GameObject;
+        run.revive_text_get = Label("revive_text_get", revive.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "GET A CONTINUE", 28f).GameObject;
         var bar = Plate(CountdownBarName, offer, UiAnchor.Top, new Vector2(0f, 76f), new Vector2(300f, 16f), Panel, 8f).Transform;
         Block(bar, Vector2.Zero, new Vector2(296f, 12f), Yellow, 6f).GameObject.Name = CountdownFillName;
         var skip = Button(SkipButtonName, offer, UiAnchor.Bottom, Vector2.Zero, new Vector2(160f, 40f), Panel, 20f);
@@ -142,6 +145,16 @@ public static class RunPanels
         var options = Button("Button options", card, UiAnchor.TopRight, new Vector2(-16f, 16f), new Vector2(56f, 56f), Panel, 16f);
         PauseIcon(options.Transform, Ink);
         options.OnClick.Add(run.openOptionsPanel);
+    }
+
+    /// <summary>A pale band over the continue button; the switcher under it is flicked off and on to restart the shine.</summary>
+    private static GameObject ReviveShine(Transform button, out GameObject switcher)
+    {
+        var shine = Node("revive_shiny_RC", button, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        switcher = Node("revive_shiny_switcher", shine.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var band = Block(switcher.Transform, new Vector2(0f, -14f), new Vector2(280f, 18f), new Color(1f, 1f, 1f, 0.18f), 9f);
+        band.RaycastTarget = false;
+        return shine;
     }
 
     /// <summary>The paused run: volume, resume, restart, garage and the full reset.</summary>
