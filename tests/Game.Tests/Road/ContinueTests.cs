@@ -111,6 +111,22 @@ public sealed class ContinueTests
     }
 
     [Fact]
+    public void A_continue_video_that_fails_to_show_ends_the_offer_with_the_buttons()
+    {
+        using var race = new ContinueHost();
+        race.Crash();
+        race.Seconds(1.5f);
+        race.Ads.RewardedOutcome = ScriptedRewardedOutcome.ShowFailed;
+        Click(RunPanels.ReviveButtonName);
+        race.Host.RunFrame();
+        race.Host.RunFrame();
+
+        Assert.True(race.ButtonsShown);
+        Assert.False(race.OfferShown);
+        Assert.True(Manager.gameOver);
+    }
+
+    [Fact]
     public void Without_a_rewarded_video_there_is_no_offer_and_the_gif_is_saved_a_second_later()
     {
         using var race = new ContinueHost(rewardedAvailable: false);

@@ -61,10 +61,12 @@ public sealed class ironSource_Rewarded : Component
         GameAnalytics.Log(EventNames.AdRewardedReward);
     }
 
+    /// <summary>A video that never showed never closes either: it counts as closed without reward, so no offer waits for it forever.</summary>
     private static void RewardedShowFailed(AdError error)
     {
         GameAnalytics.Log(EventNames.AdRewardedFailed);
         GameAnalytics.Log(EventNameBuilder.RewardedFail(error.ToString()));
+        RewardDispatch.Closed();
     }
 
     private static void RewardedClicked(AdPlacement placement)
