@@ -36,6 +36,16 @@ public sealed class TextBlock
     private float _laidOutScale;
     private IUiPainter? _laidOutWith;
 
+    public TextBlock() { }
+
+    /// <summary>A block with its text, size and placement set, as overlays declare their labels.</summary>
+    public TextBlock(string value, float fontSize, TextAlignment alignment)
+    {
+        Value = value;
+        FontSize = fontSize;
+        Alignment = alignment;
+    }
+
     /// <summary>A piece of one run on one drawn line; X is from the line's start.</summary>
     private readonly record struct Piece(int Start, int Length, float Size, Color Color, float X, float Width);
 

@@ -33,16 +33,16 @@ internal sealed class HouseAdCard : IOverlay
 
     private readonly Action<HouseAdCard> _closed;
     private readonly Action<HouseAdCard> _clicked;
-    private readonly TextBlock _badge = Label("AD", 18, TextAlignment.MiddleCenter);
-    private readonly TextBlock _sponsor = Label("More games from the makers of Voxel Dash", 20, TextAlignment.MiddleLeft);
-    private readonly TextBlock _kicker = Label("NEW GAME", 24, TextAlignment.UpperLeft);
-    private readonly TextBlock _title = Label("", 84, TextAlignment.UpperLeft);
-    private readonly TextBlock _tagline = Label("", 32, TextAlignment.UpperLeft);
-    private readonly TextBlock _free = Label("FREE TO PLAY  -  NO ACCOUNT NEEDED", 20, TextAlignment.UpperLeft);
-    private readonly TextBlock _play = Label("PLAY FREE", 36, TextAlignment.MiddleCenter);
-    private readonly TextBlock _close = Label("", 30, TextAlignment.MiddleCenter);
-    private readonly TextBlock _count = Label("", 26, TextAlignment.MiddleCenter);
-    private readonly TextBlock _warning = Label("Close now and the reward is lost", 20, TextAlignment.MiddleRight);
+    private readonly TextBlock _badge = new TextBlock("AD", 18, TextAlignment.MiddleCenter);
+    private readonly TextBlock _sponsor = new TextBlock("More games from the makers of Voxel Dash", 20, TextAlignment.MiddleLeft);
+    private readonly TextBlock _kicker = new TextBlock("NEW GAME", 24, TextAlignment.UpperLeft);
+    private readonly TextBlock _title = new TextBlock("", 84, TextAlignment.UpperLeft);
+    private readonly TextBlock _tagline = new TextBlock("", 32, TextAlignment.UpperLeft);
+    private readonly TextBlock _free = new TextBlock("FREE TO PLAY  -  NO ACCOUNT NEEDED", 20, TextAlignment.UpperLeft);
+    private readonly TextBlock _play = new TextBlock("PLAY FREE", 36, TextAlignment.MiddleCenter);
+    private readonly TextBlock _close = new TextBlock("", 30, TextAlignment.MiddleCenter);
+    private readonly TextBlock _count = new TextBlock("", 26, TextAlignment.MiddleCenter);
+    private readonly TextBlock _warning = new TextBlock("Close now and the reward is lost", 20, TextAlignment.MiddleRight);
     private Pressed _pressed;
     private bool _clickedOnce;
 
@@ -214,7 +214,4 @@ internal sealed class HouseAdCard : IOverlay
         if (!awake) painter.StrokeRoundedRect(button, CloseRadius, 3, SoftText.WithAlpha(0.35f));
         _close.Draw(painter, button, awake ? DarkText : SoftText);
     }
-
-    private static TextBlock Label(string text, float size, TextAlignment alignment) =>
-        new() { Value = text, FontSize = size, Alignment = alignment };
 }

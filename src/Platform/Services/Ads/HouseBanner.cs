@@ -26,8 +26,8 @@ internal sealed class HouseBanner : IOverlay
     private readonly Action _clicked;
     private readonly TextBlock _title = new() { FontSize = 34, Alignment = TextAlignment.UpperLeft };
     private readonly TextBlock _tagline = new() { FontSize = 20, Alignment = TextAlignment.UpperLeft };
-    private readonly TextBlock _play = new() { Value = "PLAY", FontSize = 26, Alignment = TextAlignment.MiddleCenter };
-    private readonly TextBlock _badge = new() { Value = "AD", FontSize = 13, Alignment = TextAlignment.MiddleCenter };
+    private readonly TextBlock _play = new("PLAY", 26, TextAlignment.MiddleCenter);
+    private readonly TextBlock _badge = new("AD", 13, TextAlignment.MiddleCenter);
     private int _first;
     private double _shownAt;
     private bool _pressedOn;

@@ -41,18 +41,18 @@ public sealed class ConsentForm : IOverlay
 
     private readonly Action<ConsentChoices> _decided;
     private readonly Action _dismissed;
-    private readonly TextBlock _kicker = Label("VOXEL DASH", 22, TextAlignment.MiddleLeft);
-    private readonly TextBlock _title = Label("", 44, TextAlignment.UpperLeft);
-    private readonly TextBlock _body = Label(
+    private readonly TextBlock _kicker = new TextBlock("VOXEL DASH", 22, TextAlignment.MiddleLeft);
+    private readonly TextBlock _title = new TextBlock("", 44, TextAlignment.UpperLeft);
+    private readonly TextBlock _body = new TextBlock(
         "Voxel Dash is free because it shows adverts. With your consent we use data from this computer " +
         "to choose adverts that suit you and to count how the game is played.\n\n" +
         "You can change your mind at any time under Settings, Privacy.", 23, TextAlignment.UpperLeft);
-    private readonly TextBlock _adsLabel = Label("Personalised adverts", 28, TextAlignment.UpperLeft);
-    private readonly TextBlock _adsNote = Label("", 20, TextAlignment.UpperLeft);
-    private readonly TextBlock _analyticsLabel = Label("Analytics", 28, TextAlignment.UpperLeft);
-    private readonly TextBlock _analyticsNote = Label("Counts of how the game is played", 20, TextAlignment.UpperLeft);
-    private readonly TextBlock _primary = Label("", 28, TextAlignment.MiddleCenter);
-    private readonly TextBlock _secondary = Label("", 28, TextAlignment.MiddleCenter);
+    private readonly TextBlock _adsLabel = new TextBlock("Personalised adverts", 28, TextAlignment.UpperLeft);
+    private readonly TextBlock _adsNote = new TextBlock("", 20, TextAlignment.UpperLeft);
+    private readonly TextBlock _analyticsLabel = new TextBlock("Analytics", 28, TextAlignment.UpperLeft);
+    private readonly TextBlock _analyticsNote = new TextBlock("Counts of how the game is played", 20, TextAlignment.UpperLeft);
+    private readonly TextBlock _primary = new TextBlock("", 28, TextAlignment.MiddleCenter);
+    private readonly TextBlock _secondary = new TextBlock("", 28, TextAlignment.MiddleCenter);
     private Target _pressed;
     private Target _hovered;
     private bool _optionsOnly;
@@ -235,7 +235,4 @@ public sealed class ConsentForm : IOverlay
         painter.StrokeRoundedRect(secondary, secondary.Height / 2, 3, SoftText);
         _secondary.Draw(painter, secondary, Color.White);
     }
-
-    private static TextBlock Label(string text, float size, TextAlignment alignment) =>
-        new() { Value = text, FontSize = size, Alignment = alignment };
 }
