@@ -17,6 +17,7 @@ public static class CommandLine
           --remote-config SRC    remote configuration document: a file path or http(s) URL
           --screenshot FILE      save the last frame as PNG
           --bench                print frame time, allocation and physics figures at the end
+          --autopilot            the game plays itself: races, crashes, continues, restarts
           --help                 show this text
         """;
 
@@ -32,6 +33,7 @@ public static class CommandLine
             {
                 case "--headless": o.Headless = true; break;
                 case "--bench": o.Bench = true; break;
+                case "--autopilot": o.Autopilot = true; break;
                 case "--hidden": o.HiddenWindow = true; break;
                 case "--help" or "-h": error = ""; return null;
                 case "--scene": if (!Take(args, ref i, a, out var scene, ref error)) return null; o.SceneName = scene; break;

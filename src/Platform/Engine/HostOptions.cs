@@ -14,6 +14,8 @@ public sealed class HostOptions
     public string? RemoteConfig { get; set; }
     public string? ScreenshotPath { get; set; }
     public bool Bench { get; set; }
+    /// <summary>The game drives itself (benchmarks, long runs, attract mode).</summary>
+    public bool Autopilot { get; set; }
     /// <summary>Seconds per frame in headless runs (fixed, so runs repeat exactly).</summary>
     public float HeadlessFrameTime { get; set; } = DefaultHeadlessFrameTime;
     public int WindowWidth { get; set; } = 1280;

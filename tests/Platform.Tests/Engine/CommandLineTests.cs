@@ -8,10 +8,10 @@ public class CommandLineTests
     public void Reads_every_flag()
     {
         var o = CommandLine.Parse(["--headless", "--scene", "Desert", "--frames", "600", "--seed", "7", "--data-dir", "/tmp/x",
-            "--bench", "--seconds", "2.5", "--screenshot", "a.png", "--remote-config", "http://127.0.0.1/c.json"], out var error);
+            "--bench", "--autopilot", "--seconds", "2.5", "--screenshot", "a.png", "--remote-config", "http://127.0.0.1/c.json"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
-        Assert.True(o.Headless && o.Bench);
+        Assert.True(o.Headless && o.Bench && o.Autopilot);
         Assert.Equal(("Desert", 600, 7, "/tmp/x", 2.5f, "a.png", "http://127.0.0.1/c.json"),
             (o.SceneName, o.Frames, o.Seed, o.DataDir, o.Seconds, o.ScreenshotPath, o.RemoteConfig));
     }

@@ -127,6 +127,14 @@ internal sealed class HouseAdCard : IOverlay
         }
     }
 
+    /// <summary>The close button pressed by something other than the pointer; refused while it sleeps.</summary>
+    public bool PressClose()
+    {
+        if (!Visible || !CloseEnabled) return false;
+        Close();
+        return true;
+    }
+
     private void Close()
     {
         Visible = false;

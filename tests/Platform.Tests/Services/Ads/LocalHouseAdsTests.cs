@@ -307,6 +307,25 @@ public sealed class LocalHouseAdsTests : IDisposable
     }
 
     [Fact]
+    public void Closing_by_hand_is_refused_while_the_button_sleeps_and_earns_the_reward_only_after_the_countdown()
+    {
+        var (ads, journal) = Started(new HouseAdSettings { LoadDelaySeconds = 0f });
+        _host.RunFrames(2);
+        journal.Take();
+        Assert.False(ads.CloseCard());
+        ads.ShowRewardedVideo("Rewarded_ContinueRace");
+        RunSeconds(1f);
+        Assert.False(ads.CloseCard());
+        Assert.True(ads.CardOpen);
+        RunSeconds(LocalHouseAds.RewardSeconds - 1f + Frame);
+        Assert.True(ads.CardRewardEarned);
+        Assert.True(ads.CloseCard());
+        Assert.False(ads.CardOpen || ads.CardRewardEarned);
+        _host.RunFrames(1);
+        Assert.Contains("RewardedRewarded Rewarded_ContinueRace", journal.Take());
+    }
+
+    [Fact]
     public void A_run_without_a_window_gets_house_adverts_that_never_fill()
     {
         Log.Clear();
