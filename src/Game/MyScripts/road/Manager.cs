@@ -67,9 +67,6 @@ public sealed partial class Manager : Component
     /// <summary>The advert service pauses and resumes with the application.</summary>
     protected override void OnApplicationPause(bool paused) => AdServices.Current.OnApplicationPause(paused);
 
-    /// <summary>The cool-driver bonus, granted by each world shift.</summary>
-    public void CoolDriverFake() { }
-
     /// <summary>The remove-banners offer closes after its reward; the GIF preview comes back.</summary>
     public void Exit_RemoveBannerAds_Panel()
     {
