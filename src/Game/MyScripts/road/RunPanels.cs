@@ -53,7 +53,7 @@ public static class RunPanels
         if (gameUI.Transform.FindDeep(RaceHud.PauseName)?.GetComponent<Button>() is { } pause) pause.OnClick.Add(run.openOptionsPanel);
         var panels = new GameObject("Run panels");
         panels.AddComponent<Canvas>(c => c.SortOrder = PanelsSortOrder);
-        Dialogs(panels.Transform);
+        Dialogs(panels.Transform, run);
         Demolition(panels.Transform);
         GameOver(panels.Transform, run);
         run.volumeSlider = Options(panels.Transform, run);
@@ -64,40 +64,143 @@ public static class RunPanels
     private static void RunCounters(Transform ui)
     {
         var box = Plate("Run counters", ui, UiAnchor.TopRight, new Vector2(-24f, 20f), new Vector2(310f, 104f), Panel, 22f).Transform;
-        Counter(box, DistanceLabelName, DistanceTextName, "DISTANCE", "0.00 KM", 10f);
-        Counter(box, ScoreLabelName, ScoreTextName, "SCORE", "0", 54f);
+        Counter(box, DistanceLabelName, DistanceTextName, "DISTANCE", "0.00 KM", 10f, Yellow);
+        // The score's colour is the one the run's events return it to.
+        Counter(box, ScoreLabelName, ScoreTextName, "SCORE", "0", 54f, Manager.ScoreBasicColor);
     }
 
-    private static void Counter(Transform box, string labelName, string textName, string caption, string value, float top)
+    private static void Counter(Transform box, string labelName, string textName, string caption, string value, float top, Color color)
     {
         var label = Label(labelName, box, UiAnchor.TopLeft, new Vector2(18f, top), new Vector2(120f, 40f), caption, 18f, TextAlignment.MiddleLeft);
         label.Color = Dim;
         var text = Label(textName, box, UiAnchor.TopRight, new Vector2(-18f, top), new Vector2(160f, 40f), value, 30f, TextAlignment.MiddleRight);
-        text.Color = Yellow;
+        text.Color = color;
     }
 
     /// <summary>The score events' dialogs and flashes, hidden until the run shows them.</summary>
-    private static void Dialogs(Transform root)
+    private static void Dialogs(Transform root, Manager run)
     {
-        Label(ClosePassName, root, UiAnchor.Center, new Vector2(0f, -150f), new Vector2(600f, 60f), "CLOSE PASS! +1", 40f).Color = Yellow;
-        Dialog(root, SlowDownDialogName, "SLOW DOWN!", -60f);
-        Dialog(root, JumpBonusDialogName, "JUMP BONUS!", -60f);
-        Dialog(root, CoolDriverDialogName, "COOL DRIVER!", -60f);
-        Dialog(root, MilestoneDialogName, "1KM!\n+5 POINTS", 40f);
+        run.closepass_shiny = ClosePass(root);
+        run.jumpbonus_shiny = JumpBonus(root);
+        SlowDown(root);
+        CoolDriver(root);
+        Milestone(root);
+        // The speed camera's flash: the whole screen goes white for an instant.
         var flash = Node(FlashName, root, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         flash.AddComponent<Image>(i =>
         {
-            i.Color = new Color(1f, 0.2f, 0.15f, 0.3f);
+            i.Color = new Color(1f, 1f, 0.97f, 0.88f);
             i.RaycastTarget = false;
         });
-        Node(CoinsParticleName, root, UiAnchor.TopRight, new Vector2(-150f, 150f), new Vector2(60f, 60f));
+        CoinSparks(root);
     }
 
-    private static void Dialog(Transform root, string name, string value, float y)
+    /// <summary>The close-pass call-out; returns its shine.</summary>
+    private static GameObject ClosePass(Transform root)
     {
-        var plate = Plate(name, root, UiAnchor.Center, new Vector2(0f, y), new Vector2(420f, 110f), Card, 26f);
-        plate.RaycastTarget = false;
-        Label(name + " text", plate.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, value, 34f).Color = Yellow;
+        var text = Label(ClosePassName, root, UiAnchor.Center, new Vector2(0f, -170f), new Vector2(520f, 70f), "CLOSE PASS!  +20", 48f);
+        text.Color = Yellow;
+        text.OutlineWidth = 3f;
+        text.ShadowOffset = new Vector2(0f, 4f);
+        text.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        return Shine(text.Transform, new Vector2(40f, 60f), 230f);
+    }
+
+    /// <summary>The jump call-out; returns its shine.</summary>
+    private static GameObject JumpBonus(Transform root)
+    {
+        var card = EventCard(root, JumpBonusDialogName, new Vector2(440f, 128f), Orange).Transform;
+        Label(JumpBonusDialogName + " text", card, UiAnchor.Top, new Vector2(0f, 14f), new Vector2(420f, 56f), "JUMP BONUS!", 46f).Color = Orange;
+        Label(JumpBonusDialogName + " points", card, UiAnchor.Bottom, new Vector2(0f, -14f), new Vector2(420f, 40f), "+25 POINTS", 30f).Color = Yellow;
+        return Shine(card, new Vector2(46f, 112f), 190f);
+    }
+
+    private static void SlowDown(Transform root)
+    {
+        var card = EventCard(root, SlowDownDialogName, new Vector2(460f, 128f), Red).Transform;
+        // A speed-limit sign: white disc, red ring, the limit in black.
+        var sign = Node("Speed limit sign", card, UiAnchor.Left, new Vector2(24f, 0f), new Vector2(92f, 92f));
+        sign.AddComponent<Image>(i =>
+        {
+            i.Color = Color.White;
+            i.CornerRadius = 46f;
+            i.BorderWidth = 11f;
+            i.BorderColor = new Color(0.86f, 0.12f, 0.1f, 1f);
+            i.RaycastTarget = false;
+        });
+        Label("Speed limit", sign.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "65", 36f).Color = new Color(0.08f, 0.08f, 0.08f, 1f);
+        Label(SlowDownDialogName + " text", card, UiAnchor.Right, new Vector2(-20f, -14f), new Vector2(320f, 56f), "SLOW DOWN!", 46f);
+        Label(SlowDownDialogName + " hint", card, UiAnchor.Right, new Vector2(-20f, 30f), new Vector2(320f, 30f), "SPEED CHECK AHEAD", 20f).Color = Dim;
+    }
+
+    private static void CoolDriver(Transform root)
+    {
+        var card = EventCard(root, CoolDriverDialogName, new Vector2(480f, 128f), Blue).Transform;
+        var camera = Plate("Speed camera", card, UiAnchor.Left, new Vector2(22f, 0f), new Vector2(92f, 92f), new Color(0.95f, 0.78f, 0.1f, 1f), 16f);
+        camera.RaycastTarget = false;
+        CameraIcon(camera.Transform, new Color(0.12f, 0.12f, 0.14f, 1f), new Color(0.55f, 0.8f, 1f, 1f));
+        Label(CoolDriverDialogName + " text", card, UiAnchor.Right, new Vector2(-20f, -14f), new Vector2(340f, 56f), "COOL DRIVER!", 44f);
+        Label(CoolDriverDialogName + " points", card, UiAnchor.Right, new Vector2(-20f, 30f), new Vector2(340f, 36f), "SPEED CAMERA  +40", 24f).Color = Yellow;
+    }
+
+    /// <summary>The milestone dialog: the run writes its two lines into the text inside.</summary>
+    private static void Milestone(Transform root)
+    {
+        var card = EventCard(root, MilestoneDialogName, new Vector2(540f, 172f), Yellow).Transform;
+        var flag = Plate("Milestone flag", card, UiAnchor.Top, new Vector2(0f, -30f), new Vector2(84f, 52f), Yellow, 14f).Transform;
+        Checkers(flag);
+        var text = Label(MilestoneDialogName + " text", card, UiAnchor.Stretch, new Vector2(0f, 10f), new Vector2(-30f, -34f), "1KM!\n+5 POINTS", 46f);
+        text.Color = Yellow;
+        text.LineSpacing = 1.1f;
+        text.OutlineWidth = 3f;
+    }
+
+    /// <summary>A small finish-line chequer of black and white squares.</summary>
+    private static void Checkers(Transform flag)
+    {
+        const int columns = 5, rows = 3;
+        const float cell = 12f;
+        for (var row = 0; row < rows; row++)
+            for (var column = 0; column < columns; column++)
+            {
+                var light = (row + column) % 2 == 0;
+                var at = new Vector2((column - (columns - 1) / 2f) * cell, (row - (rows - 1) / 2f) * cell);
+                Block(flag, at, new Vector2(cell, cell), light ? Color.White : new Color(0.08f, 0.08f, 0.1f, 1f), 1f);
+            }
+    }
+
+    /// <summary>A dialog card with a coloured rim; clicks go through it to the driving controls.</summary>
+    private static Image EventCard(Transform root, string name, Vector2 size, Color rim)
+    {
+        var card = Plate(name, root, UiAnchor.Center, new Vector2(0f, -110f), size, Card, 26f);
+        card.BorderWidth = 4f;
+        card.BorderColor = rim;
+        card.ShadowOffset = new Vector2(0f, 8f);
+        card.RaycastTarget = false;
+        return card;
+    }
+
+    /// <summary>A sweeping band over a call-out, restarted each time it is switched off and on.</summary>
+    private static GameObject Shine(Transform over, Vector2 bandSize, float reach)
+    {
+        var shine = Node("shiny", over, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var band = Block(shine.Transform, Vector2.Zero, bandSize, new Color(1f, 1f, 1f, 0f), 12f);
+        shine.AddComponent<ShineSweep>(s =>
+        {
+            s.band = band;
+            s.reach = reach;
+        });
+        return shine;
+    }
+
+    /// <summary>The coin pickup's sparks, beside the score they add to.</summary>
+    private static void CoinSparks(Transform root)
+    {
+        const int count = 8;
+        var burst = Node(CoinsParticleName, root, UiAnchor.TopRight, new Vector2(-180f, 96f), new Vector2(10f, 10f));
+        var sparks = new Image[count];
+        for (var i = 0; i < count; i++) sparks[i] = Block(burst.Transform, Vector2.Zero, new Vector2(14f, 14f), i % 2 == 0 ? Yellow : Color.White, 7f);
+        burst.AddComponent<PickupBurst>(b => b.sparks = sparks);
     }
 
     /// <summary>The demolition countdown, its score and its end panel; the race hides them.</summary>
