@@ -1,4 +1,5 @@
 using VoxelDash.Game.Scenes;
+using VoxelDash.Game.SelfPlay;
 using VoxelDash.Platform.Engine;
 
 namespace VoxelDash.Game;
@@ -30,7 +31,13 @@ public static class Program
     private static int Run(HostOptions options)
     {
         using var host = new GameHost(options, GameScenes.BuildOrder);
-        host.LoadFirstScene(GameScenes.StartScene(options.SceneName));
+        var start = GameScenes.StartScene(options.SceneName);
+        if (options.Autopilot)
+        {
+            Autopilot.Engage(start == GameScenes.Garage ? AutopilotHabits.Attract : AutopilotHabits.Race);
+            start = GameScenes.Garage;
+        }
+        host.LoadFirstScene(start);
         host.Run();
         if (host.Bench != null) Console.WriteLine(host.Bench.Summary());
         return 0;

@@ -54,6 +54,12 @@ public sealed class LocalHouseAds : AdServiceBase
 
     internal HouseAdCard Card => _card;
 
+    /// <summary>The open card is a rewarded one.</summary>
+    public bool CardIsRewarded => _card.Visible && _card.Kind == HouseAdKind.Rewarded;
+
+    /// <summary>The open card's close button is awake.</summary>
+    public bool CardCloseEnabled => _card.Visible && _card.CloseEnabled;
+
     /// <summary>The open card is a rewarded one whose countdown is over: closing it now earns the reward.</summary>
     public bool CardRewardEarned => _card.Visible && _card.WatchedToEnd;
 

@@ -1,0 +1,122 @@
+using VoxelDash.Game.Road;
+using VoxelDash.Game.State;
+using VoxelDash.Game.Vehicle;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.UI;
+
+namespace VoxelDash.Game.SelfPlay;
+
+/// <summary>
+/// The game playing itself, for benchmarks, long runs and as an attract mode: it starts the race
+/// from the garage, drives it, crashes now and then, answers the end screen and the advert cards,
+/// and plays again. It only works the controls a player has; it never answers the consent form.
+/// </summary>
+public sealed class Autopilot : Component
+{
+    public const string ObjectName = "Autopilot";
+    public const string RaceButtonName = "RaceButton";
+    // Separate streams, so a change in one habit does not move the others.
+    private const int MistakeSalt = 0xA071, EndScreenSalt = 0xA072;
+
+    public static Autopilot? Instance;
+
+    private readonly AutopilotDriver _driver = new();
+    private AutopilotHabits _habits;
+    private AutopilotMistakes _mistakes = null!;
+    private AutopilotEndScreen _endScreen = null!;
+    private Scene? _scene;
+    private Manager? _run;
+    private Button? _raceButton;
+    private float _inScene;
+    private bool _wasOver;
+
+    public AutopilotAdverts Adverts { get; } = new();
+    public AutopilotDriver Driver => _driver;
+    public AutopilotEndScreen EndScreen => _endScreen;
+    public int Crashes { get; private set; }
+    /// <summary>Crashes that came while the autopilot was paying attention (a good driver has few).</summary>
+    public int AttentiveCrashes { get; private set; }
+
+    /// <summary>
+    /// Hands the game to the autopilot for the rest of the run; call it before the first scene
+    /// loads. The game then boots in the garage, as it always does, and the autopilot starts the race from there.
+    /// </summary>
+    public static Autopilot Engage(AutopilotHabits habits)
+    {
+        if (Instance != null) return Instance;
+        // The autopilot plays the race, as if its button had been pressed in the garage.
+        Keys.GameMode.Choose(Keys.RaceGameplay);
+        var go = new GameObject(ObjectName);
+        GameObject.DontDestroyOnLoad(go);
+        return go.AddComponent<Autopilot>(a => a._habits = habits);
+    }
+
+    protected override void Awake()
+    {
+        if (!SingleInstance.Claim(ref Instance, this)) return;
+        _mistakes = new AutopilotMistakes(GameRandom.Derive(MistakeSalt), _habits.MeanAttentiveSeconds);
+        _endScreen = new AutopilotEndScreen(GameRandom.Derive(EndScreenSalt));
+        Overlays.Add(Adverts);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this) return;
+        Instance = null;
+        Overlays.Remove(Adverts);
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        MeetScene();
+        _inScene += dt;
+        if (Manager.Instance is { } run) Race(run, dt);
+        else if (_raceButton != null) Garage();
+    }
+
+    /// <summary>A new scene: its controls are found once.</summary>
+    private void MeetScene()
+    {
+        var scene = World.Current.Scenes.ActiveScene;
+        if (scene == _scene && _run == Manager.Instance) return;
+        _scene = scene;
+        _run = Manager.Instance;
+        _inScene = 0f;
+        _wasOver = false;
+        _driver.Reset();
+        _raceButton = _run == null ? GameObject.Find(RaceButtonName)?.GetComponent<Button>() : null;
+        if (_run != null) _endScreen.Meet(_run);
+    }
+
+    private void Garage()
+    {
+        // The player decides about consent; the garage waits for it.
+        if (_inScene < _habits.GarageSeconds || Overlays.ModalVisible || _raceButton is not { IsActiveAndEnabled: true } race) return;
+        race.Click();
+        _raceButton = null;
+    }
+
+    private void Race(Manager run, float dt)
+    {
+        if (Manager.gameOver)
+        {
+            if (!_wasOver) Crashed();
+            _endScreen.Look(run, dt);
+            return;
+        }
+        _wasOver = false;
+        if (VehicleControl.Instance is not { crash: false, activeControl: true } car || VehicleCamera.Instance is not { } controls) return;
+        _mistakes.Drive(dt);
+        _driver.Drive(car, controls, _mistakes.Lapsing);
+    }
+
+    private void Crashed()
+    {
+        _wasOver = true;
+        Crashes++;
+        if (!_mistakes.Lapsing) AttentiveCrashes++;
+        _mistakes.Crashed();
+        Log.Info($"autopilot: crash {Crashes} at {Manager.distance:0.00} km");
+    }
+}

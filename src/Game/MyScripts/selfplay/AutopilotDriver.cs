@@ -1,0 +1,83 @@
+using System.Numerics;
+using VoxelDash.Game.Scenes;
+using VoxelDash.Game.Vehicle;
+
+namespace VoxelDash.Game.SelfPlay;
+
+/// <summary>
+/// Drives the player's car down the road as a player would with the on-screen controls: full
+/// throttle, a lane of its choosing, a move to a freer lane when something stands ahead (passing
+/// only through lanes that are clear close by), braking when every way is shut.
+/// </summary>
+public sealed class AutopilotDriver
+{
+    /// <summary>Seconds of travel the driver looks ahead, and the least it looks at low speed.</summary>
+    private const float LookSeconds = 3.2f, LeastLook = 45f;
+    /// <summary>A lane is worth leaving when its obstacle is nearer than this many seconds away.</summary>
+    private const float LeaveSeconds = 2.6f;
+    /// <summary>Crossing a lane needs it clear for this far (metres, plus a second of travel).</summary>
+    private const float CrossClearance = 10f;
+    /// <summary>With every lane shut, brake when the obstacle is nearer than this many seconds.</summary>
+    private const float BrakeSeconds = 1.3f;
+    /// <summary>Steering: metres ahead the car aims at per metre per second, the least, and the gain per radian.</summary>
+    private const float AimSeconds = 1.2f, LeastAim = 9f, SteerGain = 5f;
+    /// <summary>The largest heading away from the road the driver asks for, in radians.</summary>
+    private const float MaxHeading = 0.25f;
+
+    private readonly LaneScan _scan = new();
+    private int _targetLane = -1;
+
+    public int TargetLane => _targetLane;
+
+    /// <summary>Looks, decides and works the controls for one frame.</summary>
+    public void Drive(VehicleControl car, VehicleCamera controls, bool lapsing)
+    {
+        var position = car.playerPosStatic;
+        var metresPerSecond = car.speed / VehicleControl.SpeedUnitsPerMetrePerSecond;
+        var look = MathF.Max(LeastLook, metresPerSecond * LookSeconds);
+        _scan.Look(position.X, look);
+        var here = LaneScan.LaneAt(position.Z);
+        if (_targetLane < 0) _targetLane = here;
+        if (!lapsing) ChooseLane(here, metresPerSecond);
+        var brake = !lapsing && _scan.Ahead(_targetLane) < metresPerSecond * BrakeSeconds;
+        Press(controls, brake ? 0f : 1f, brake ? 1f : 0f, Steer(car, position, metresPerSecond));
+    }
+
+    /// <summary>A fresh race: the next frame picks the lane the car is in.</summary>
+    public void Reset() => _targetLane = -1;
+
+    private void ChooseLane(int here, float metresPerSecond)
+    {
+        if (_scan.Ahead(_targetLane) >= metresPerSecond * LeaveSeconds + CrossClearance) return;
+        var best = _targetLane;
+        for (var lane = 0; lane < LaneScan.LaneCount; lane++)
+            if (_scan.Ahead(lane) > _scan.Ahead(best) && Reachable(here, lane, metresPerSecond)) best = lane;
+        _targetLane = best;
+    }
+
+    /// <summary>Every lane between here and there (there included) is clear close ahead.</summary>
+    private bool Reachable(int here, int lane, float metresPerSecond)
+    {
+        var step = lane > here ? 1 : -1;
+        for (var i = here; i != lane; i += step)
+            if (_scan.Ahead(i + step) < CrossClearance + metresPerSecond) return false;
+        return true;
+    }
+
+    /// <summary>Aims at a point on the target lane's middle a little ahead; positive steers toward +z.</summary>
+    private float Steer(VehicleControl car, Vector3 position, float metresPerSecond)
+    {
+        var forward = car.Transform.Forward;
+        var heading = MathF.Atan2(forward.Z, -forward.X);
+        var aim = MathF.Max(LeastAim, metresPerSecond * AimSeconds);
+        var wanted = Math.Clamp(MathF.Atan2(RoadObstacles.LaneZ[_targetLane] - position.Z, aim), -MaxHeading, MaxHeading);
+        return Math.Clamp((wanted - heading) * SteerGain, -1f, 1f);
+    }
+
+    private static void Press(VehicleCamera controls, float throttle, float brake, float steer)
+    {
+        controls.CarAccelForward(throttle);
+        controls.CarAccelBack(-brake);
+        controls.CarSteer(steer);
+    }
+}

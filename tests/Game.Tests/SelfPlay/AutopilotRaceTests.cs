@@ -1,0 +1,107 @@
+using VoxelDash.Game.Road;
+using VoxelDash.Game.Scenes;
+using VoxelDash.Game.SelfPlay;
+using VoxelDash.Game.Vehicle;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.RemoteConfig;
+using VoxelDash.Platform.UI;
+
+namespace VoxelDash.Game.Tests.SelfPlay;
+
+/// <summary>The autopilot playing the real scenes headless, with a stored game in a temporary folder and one physics step per frame.</summary>
+public sealed class AutopilotRaceTests : IDisposable
+{
+    private const float Step = 0.02f;
+    private const int FramesPerSecond = 50;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("voxeldash-autopilot-").FullName;
+    private GameHost? _host;
+
+    public void Dispose()
+    {
+        _host?.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void An_attentive_autopilot_drives_past_every_road_works_and_through_the_world_shift_in_its_lanes()
+    {
+        var pilot = Open(AutopilotHabits.Race);
+        int lanes = 0, lastLane = -1, shifts = 0;
+        float widest = 0f, lastX = 0f;
+        for (var frame = 0; frame < 110 * FramesPerSecond; frame++)
+        {
+            _host!.RunFrame();
+            if (VehicleControl.Instance is not { } car) continue;
+            var position = car.Transform.Position;
+            widest = MathF.Max(widest, MathF.Abs(position.Z));
+            if (position.X > lastX + 1000f) shifts++;
+            lastX = position.X;
+            if (pilot.Driver.TargetLane != lastLane) lanes++;
+            lastLane = pilot.Driver.TargetLane;
+        }
+
+        Assert.Equal(0, pilot.AttentiveCrashes);
+        Assert.Equal(1, shifts);
+        Assert.True(Manager.distance > 3f, $"only {Manager.distance:0.00} km driven");
+        Assert.True(lanes >= 8, $"only {lanes} lane choices on a road of road works");
+        Assert.InRange(widest, RoadObstacles.LaneZ[3] - 0.5f, DesertScene.BarrierZ - 1.2f);
+        Assert.DoesNotContain(Log.Tail(), line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_careless_autopilot_passes_through_crashes_watched_continues_skipped_offers_and_restarts()
+    {
+        var pilot = Open(AutopilotHabits.Race with { MeanAttentiveSeconds = 6f });
+        var continuesGranted = 0;
+        for (var frame = 0; frame < 200 * FramesPerSecond; frame++)
+        {
+            var before = Manager.Instance?.countContinues ?? 0;
+            _host!.RunFrame();
+            if (Manager.Instance is { } run && run.countContinues > before) continuesGranted++;
+        }
+
+        var ends = pilot.EndScreen;
+        Assert.True(pilot.Crashes >= 4, $"{pilot.Crashes} crashes");
+        Assert.True(pilot.Adverts.RewardsEarned >= 1 && continuesGranted >= 1, $"{pilot.Adverts.RewardsEarned} rewards, {continuesGranted} continues, {pilot.Crashes} crashes\n" + string.Join("\n", Log.Tail()));
+        Assert.True(ends.Skips >= 1, "no offer was turned down");
+        Assert.True(ends.Restarts >= 1, "no restart");
+        Assert.DoesNotContain(Log.Tail(), line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, GameScenes.Desert)]
+    [InlineData(true, GameScenes.Garage)]
+    public void In_the_garage_it_starts_the_race_after_a_look_but_never_answers_a_form_for_the_player(bool formUp, string sceneAfter)
+    {
+        Open(AutopilotHabits.Attract);
+        if (formUp) Overlays.Add(new ModalForm());
+        _host!.RunFrames((int)(AutopilotHabits.Attract.GarageSeconds * FramesPerSecond) - 5);
+        Assert.Equal(GameScenes.Garage, World.Current.Scenes.ActiveScene?.Name);
+        _host.RunFrames(5 * FramesPerSecond);
+        Assert.Equal(sceneAfter, World.Current.Scenes.ActiveScene?.Name);
+    }
+
+    private sealed class ModalForm : IOverlay
+    {
+        public bool Visible => true;
+        public bool IsModal => true;
+        public int Order => 0;
+        public void Draw(IUiPainter painter) { }
+        public bool HandlePointer(in UiPointer pointer) => true;
+    }
+
+    /// <summary>The game as the command line starts it with the autopilot: booted in the garage.</summary>
+    private Autopilot Open(AutopilotHabits habits)
+    {
+        _host = new GameHost(new HostOptions { Headless = true, DataDir = _folder, Seed = 7, HeadlessFrameTime = Step, Autopilot = true },
+            GameScenes.BuildOrder);
+        // The advert service is switched on remotely; without it no continue is ever offered.
+        var remote = new ScriptedRemoteConfig();
+        remote.AnswerNextFetch(ScriptedFetch.Success(new Dictionary<string, object> { ["ironsource_enabler"] = true }));
+        RemoteConfigServices.Current = remote;
+        var pilot = Autopilot.Engage(habits);
+        _host.LoadFirstScene(GameScenes.Garage);
+        return pilot;
+    }
+}
