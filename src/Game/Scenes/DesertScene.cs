@@ -56,6 +56,7 @@ public static class DesertScene
         RoadObstacles.AddTo(RoadStartX - RoadLength);
         var carIndex = CarFactory.SelectedCar();
         var car = CarFactory.Build(carIndex, new Vector3(0f, 0f, StartLaneZ), RoadHeading);
+        DesertTraffic.AddTo(car);
         ScrollWithCar(road, car);
         var gameUI = RaceHud.Build(VehicleCameraRig.Attach(camera, car, carIndex));
         if (GameHost.Current?.Bench != null) BenchLoad();
