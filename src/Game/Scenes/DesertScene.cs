@@ -169,16 +169,17 @@ public static class DesertScene
     }
 
     /// <summary>
-    /// The benchmark's load: crates in every lane ahead of the car, kept awake so each step
-    /// simulates all of them, as a road full of traffic would.
+    /// The benchmark's load: crates in rows on the sand beside the road, kept awake so each step
+    /// simulates all of them, as a road full of traffic would, while the road stays free to drive.
     /// </summary>
     private static void BenchLoad()
     {
-        const int lanes = 4;
+        const int rows = 4;
         for (var i = 0; i < BenchBodies; i++)
         {
-            var lane = (i % lanes - (lanes - 1) / 2f) * RoadTexture.LaneSpacing;
-            var crate = SceneKit.Block("BenchCrate", new Vector3(-30f - i / lanes * 15f, 0.8f, lane), new Vector3(1.6f, 1.6f, 1.6f),
+            var side = i % 2 == 0 ? 1f : -1f;
+            var z = side * (BarrierZ + 4f + i / 2 % rows * 2.4f);
+            var crate = SceneKit.Block("BenchCrate", new Vector3(-30f - i / (2 * rows) * 15f, 0.8f, z), new Vector3(1.6f, 1.6f, 1.6f),
                 BlockColors[i % BlockColors.Length]);
             crate.AddComponent<BoxCollider>();
             crate.AddComponent<Rigidbody>(rb =>

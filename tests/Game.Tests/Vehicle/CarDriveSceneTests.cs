@@ -73,7 +73,7 @@ public class CarDriveSceneTests
     }
 
     [Fact]
-    public void A_benchmark_run_puts_forty_awake_bodies_on_the_road_and_a_plain_run_none()
+    public void A_benchmark_run_puts_forty_awake_bodies_beside_the_road_and_a_plain_run_none()
     {
         using (CarDriveRig.Start(CarIndex.PoliceCar)) Assert.Empty(Crates());
 
@@ -85,7 +85,8 @@ public class CarDriveSceneTests
         {
             Assert.False(rb.IsKinematic || rb.IsSleeping());
             Assert.InRange(rb.Transform.Position.Y, 0.7f, 0.9f);
-            Assert.InRange(MathF.Abs(rb.Transform.Position.Z), 0f, DesertScene.BarrierZ);
+            // On the sand, so the road stays free for the autopilot.
+            Assert.InRange(MathF.Abs(rb.Transform.Position.Z), DesertScene.BarrierZ + 2f, DesertScene.BarrierZ + 14f);
         });
     }
 
