@@ -37,14 +37,14 @@ public static partial class CarFactory
     private static HitGround[] Surfaces() =>
     [
         new HitGround { tag = RoadTag, grounded = false, brakeSound = ClipSynth.Get(SynthClip.TyreSkid), brakeColor = TyreSmoke },
-        new HitGround { tag = SandTag, grounded = true, brakeSound = ClipSynth.Get(SynthClip.TyreSkid), brakeColor = SandDust },
+        new HitGround { tag = SandTag, grounded = true, brakeSound = ClipSynth.Get(SynthClip.TyreSkid), groundSound = ClipSynth.Get(SynthClip.SandRoll), brakeColor = SandDust },
     ];
 
     private static CarSounds Sounds(Transform car) => new()
     {
         IdleEngine = Sound(car, "IdleEngine", SynthClip.EngineLoop, loop: true, volume: 1f),
-        LowEngine = Sound(car, "LowEngine", SynthClip.EngineLoop, loop: true, volume: 0f),
-        HighEngine = Sound(car, "HighEngine", SynthClip.EngineLoop, loop: true, volume: 0f),
+        LowEngine = Sound(car, "LowEngine", SynthClip.EngineLow, loop: true, volume: 0f),
+        HighEngine = Sound(car, "HighEngine", SynthClip.EngineHigh, loop: true, volume: 0f),
         nitro = Sound(car, "NitroSound", SynthClip.NitroBurst, loop: true, volume: 0f, playing: false),
         switchGear = Sound(car, "GearSound", SynthClip.GearChange, loop: false, volume: 0.6f, playing: false),
     };

@@ -81,6 +81,13 @@ public static class DesertScene
         var run = controller.AddComponent<Manager>(m =>
         {
             m.sound_plop = ClipSynth.Get(SynthClip.Click);
+            m.sound_survived = ClipSynth.Get(SynthClip.Survived);
+            m.sound_jumpbonus = ClipSynth.Get(SynthClip.Bonus);
+            m.sound_slowdown = ClipSynth.Get(SynthClip.SlowDown);
+            m.sound_unlockeWheelie = ClipSynth.Get(SynthClip.RewardJingle);
+            m.sound_photo = ClipSynth.Get(SynthClip.Photo);
+            m.sound_shiny = ClipSynth.Get(SynthClip.Shine);
+            m.sound_tutorialstart = ClipSynth.Get(SynthClip.TutorialStart);
             m.mainDirLight = sun;
             m.skybox_day = DayLook;
             m.skybox_night = NightLook;

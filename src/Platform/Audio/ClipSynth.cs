@@ -18,12 +18,17 @@ public static class ClipSynth
     /// <summary>Renders a clip afresh (the cache's factory; tests compare two renders).</summary>
     internal static AudioClip Render(SynthClip kind) => kind switch
     {
-        SynthClip.EngineLoop => VehicleSounds.EngineLoop(),
+        SynthClip.EngineLoop => EngineSounds.EngineLoop(),
+        SynthClip.EngineLow => EngineSounds.EngineLow(),
+        SynthClip.EngineHigh => EngineSounds.EngineHigh(),
         SynthClip.Horn => VehicleSounds.Horn(),
         SynthClip.GearChange => VehicleSounds.GearChange(),
         SynthClip.TyreSkid => VehicleSounds.TyreSkid(),
         SynthClip.NitroBurst => VehicleSounds.NitroBurst(),
         SynthClip.Siren => VehicleSounds.Siren(),
+        SynthClip.SirenYelp => VehicleSounds.SirenYelp(),
+        SynthClip.PoliceHorn => VehicleSounds.PoliceHorn(),
+        SynthClip.SandRoll => VehicleSounds.SandRoll(),
         SynthClip.Impact => CrashSounds.Impact(),
         SynthClip.Scrape => CrashSounds.Scrape(),
         SynthClip.Explosion => CrashSounds.Explosion(),
@@ -33,6 +38,12 @@ public static class ClipSynth
         SynthClip.Coin => InterfaceSounds.Coin(),
         SynthClip.CountdownBeep => InterfaceSounds.CountdownBeep(),
         SynthClip.RewardJingle => InterfaceSounds.RewardJingle(),
+        SynthClip.Survived => RunSounds.Survived(),
+        SynthClip.Bonus => RunSounds.Bonus(),
+        SynthClip.SlowDown => RunSounds.SlowDown(),
+        SynthClip.Photo => RunSounds.Photo(),
+        SynthClip.Shine => RunSounds.Shine(),
+        SynthClip.TutorialStart => RunSounds.TutorialStart(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no recipe for this clip"),
     };
 

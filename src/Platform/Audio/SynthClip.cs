@@ -19,7 +19,27 @@ public enum SynthClip
     /// <summary>Seamless metal-on-barrier loop.</summary>
     Scrape,
     Whoosh,
+    /// <summary>Seamless roaring loop while the boost lasts.</summary>
     NitroBurst,
     CountdownBeep,
     RewardJingle,
+    /// <summary>Seamless off-load engine loop; sources raise its pitch with the revs.</summary>
+    EngineLow,
+    /// <summary>Seamless on-load engine loop; sources raise its pitch with the revs.</summary>
+    EngineHigh,
+    /// <summary>Seamless loop of tyres rolling on sand.</summary>
+    SandRoll,
+    /// <summary>Seamless fast siren, the other sound a police car picks from.</summary>
+    SirenYelp,
+    /// <summary>Seamless air-horn loop, held as long as the button is.</summary>
+    PoliceHorn,
+    /// <summary>A close pass survived.</summary>
+    Survived,
+    /// <summary>Points won: jumps, coins, milestones.</summary>
+    Bonus,
+    SlowDown,
+    /// <summary>The speed camera's shutter and flash.</summary>
+    Photo,
+    Shine,
+    TutorialStart,
 }

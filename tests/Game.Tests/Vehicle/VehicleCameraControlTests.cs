@@ -95,10 +95,14 @@ public class VehicleCameraControlTests
         camera.PoliceLightSwitch();
         Assert.Equal(1, camera.PLValue);
         Assert.True(bar.ActiveInHierarchy);
-        Assert.True(bar.GetComponent<AudioSource>()!.IsPlaying);
+        var lights = host.Car.GetComponent<copLights>()!;
+        Assert.True(lights.Enabled);
+        Assert.True(lights.policeAudioSource!.IsPlaying);
         camera.PoliceLightSwitch();
         Assert.Equal(0, camera.PLValue);
         Assert.False(bar.ActiveSelf);
+        Assert.False(lights.Enabled);
+        Assert.False(lights.policeAudioSource.IsPlaying);
     }
 
     [Fact]

@@ -111,8 +111,13 @@ public static class RaceHud
 
         var horn = Button(HornName, steering, UiAnchor.BottomRight, new Vector2(-176f, -326f), new Vector2(84f, 84f), Panel, 42f);
         HornIcon(horn.Transform, Ink);
-        horn.OnPointerDown.Add(camera.Horn_Car);
-        horn.AddShortcut(() => InputActions.Held(InputAction.Horn));
+        // The police car's horn is its own and sounds as long as it is held.
+        if (camera.targetObj?.GetComponent<copLights>() is { } police) Hold(horn, InputAction.Horn, police.onPress_horn, police.onRelease_horn);
+        else
+        {
+            horn.OnPointerDown.Add(camera.Horn_Car);
+            horn.AddShortcut(() => InputActions.Held(InputAction.Horn));
+        }
 
         if (camera.signals_police == null) return;
         var siren = Button(SirenButtonName, steering, UiAnchor.BottomRight, new Vector2(-270f, -326f), new Vector2(84f, 84f), Siren, 42f);

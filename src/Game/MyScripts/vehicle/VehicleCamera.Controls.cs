@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 
 namespace VoxelDash.Game.Vehicle;
@@ -41,12 +42,14 @@ public sealed partial class VehicleCamera
 
     public void Horn_Car() => audioSourceCam?.PlayOneShot(horn_car);
 
-    /// <summary>Switches the police car's light bar and siren; other cars have none.</summary>
+    /// <summary>Switches the police lights and siren of a car that has them; the light bar shows on the police car.</summary>
     public void PoliceLightSwitch()
     {
-        if (signals_police == null) return;
+        if (targetObj?.GetComponent<copLights>() is not { } lights) return;
         PLValue = PLValue == 0 ? 1 : 0;
-        signals_police.SetActive(PLValue == 1);
+        var on = PLValue == 1;
+        lights.Enabled = on;
+        if (!on || bikeNumber == CarIndex.PoliceCar) signals_police?.SetActive(on);
     }
 
     /// <summary>The city's map view: the driving camera gives way and the car lets go of its controls.</summary>

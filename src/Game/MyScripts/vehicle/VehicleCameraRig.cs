@@ -11,7 +11,6 @@ public static class VehicleCameraRig
     /// <summary>The name the car assembler gives the police car's lamps, numbered from 0.</summary>
     public const string SirenLampName = "SirenLight";
 
-    private const float SirenVolume = 0.45f;
     /// <summary>The level's chase view: far and high enough that the voxel cars leave the road ahead in sight.</summary>
     private const float ChaseDistance = 7.5f, ChaseHeight = 1.4f;
 
@@ -50,7 +49,7 @@ public static class VehicleCameraRig
         }
     }
 
-    /// <summary>The car's siren lamps under one object that also carries the siren; null for a car without lamps.</summary>
+    /// <summary>The car's siren lamps under one object, and the car's police lights and siren; null for a car without lamps.</summary>
     private static GameObject? LightBar(Transform car)
     {
         var first = car.FindDeep(SirenLampName + 0);
@@ -63,13 +62,7 @@ public static class VehicleCameraRig
             lamp.GameObject.SetActive(true);
         }
         bar.SetActive(false);
-        bar.AddComponent<AudioSource>(s =>
-        {
-            s.Clip = ClipSynth.Get(SynthClip.Siren);
-            s.Loop = true;
-            s.PlayOnAwake = true;
-            s.Volume = SirenVolume;
-        });
+        PoliceCarFit.Fit(car.GameObject, bar);
         return bar;
     }
 }

@@ -19,9 +19,10 @@ internal static class ClipFinish
     }
 
     /// <param name="rendered">Preroll, then the loop, then LoopFade more samples.</param>
-    public static AudioClip Loop(string name, float[] rendered, int loopLength, float peak)
+    /// <param name="noiseOnly">Nothing tonal in it: the seam keeps the noise's loudness (see <see cref="SampleOps.MakeSeamless"/>).</param>
+    public static AudioClip Loop(string name, float[] rendered, int loopLength, float peak, bool noiseOnly = false)
     {
-        var samples = SampleOps.MakeSeamless(rendered, Preroll, loopLength, LoopFade);
+        var samples = SampleOps.MakeSeamless(rendered, Preroll, loopLength, LoopFade, noiseOnly);
         SampleOps.Normalize(samples, peak);
         return new AudioClip(name, samples, ClipSynth.SampleRate, seamlessLoop: true);
     }

@@ -30,17 +30,21 @@ internal static class SampleOps
     /// cross-faded into the start, so the last sample leads on into the first. The input holds
     /// preroll samples to let filters settle, then loopLength + fade samples.
     /// </summary>
-    public static float[] MakeSeamless(float[] rendered, int preroll, int loopLength, int fade)
+    /// <param name="noiseOnly">
+    /// The loop is all noise: the fade keeps the power constant. Otherwise it is linear, because the
+    /// tonal parts are rendered periodic over the loop, so they match and add up to exactly
+    /// themselves; only their noise dips a little for the length of the fade.
+    /// </param>
+    public static float[] MakeSeamless(float[] rendered, int preroll, int loopLength, int fade, bool noiseOnly = false)
     {
         if (rendered.Length < preroll + loopLength + fade) throw new ArgumentException("render too short for the loop", nameof(rendered));
         var loop = new float[loopLength];
         Array.Copy(rendered, preroll, loop, 0, loopLength);
         for (var i = 0; i < fade; i++)
         {
-            // Linear: the tonal parts are rendered periodic over the loop, so they match and add
-            // up to exactly themselves; only the noise dips a little for the length of the fade.
             var w = (float)i / fade;
-            loop[i] = loop[i] * w + rendered[preroll + loopLength + i] * (1f - w);
+            var (into, from) = noiseOnly ? (MathF.Sqrt(w), MathF.Sqrt(1f - w)) : (w, 1f - w);
+            loop[i] = loop[i] * into + rendered[preroll + loopLength + i] * from;
         }
         return loop;
     }

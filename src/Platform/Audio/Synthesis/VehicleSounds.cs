@@ -1,53 +1,11 @@
 namespace VoxelDash.Platform.Audio.Synthesis;
 
-/// <summary>Recipes for the car's own sounds: engine, horn, gears, tyres, nitro, siren.</summary>
+/// <summary>Recipes for the car's own sounds besides the engine: horn, gears, tyres, nitro, sirens.</summary>
 internal static class VehicleSounds
 {
     private const int Rate = ClipSynth.SampleRate;
     private const int Preroll = ClipFinish.Preroll;
     private const int LoopFade = ClipFinish.LoopFade;
-
-    /// <summary>
-    /// A four-cylinder near idle at pitch 1: a 36 Hz firing rhythm whose harmonics are shaped by
-    /// two exhaust resonances (around 180 and 430 Hz, so small speakers carry it). Every tonal part
-    /// repeats a whole number of times per second, so the one-second loop is periodic; the
-    /// combustion noise is cross-faded at the seam.
-    /// </summary>
-    public static AudioClip EngineLoop()
-    {
-        const double firingHz = 36.0;
-        const int firingsPerLoop = 36, harmonicCount = 24;
-        var loop = Rate;
-        var raw = new float[Preroll + loop + LoopFade];
-        var noise = new SynthNoise(11);
-        var body = Biquad.LowPass(1400f, 0.7f, Rate);
-        var intake = Biquad.BandPass(650f, 1.2f, Rate);
-        var weights = new float[harmonicCount + 1];
-        for (var h = 1; h <= harmonicCount; h++) weights[h] = ExhaustWeight(h);
-        // Firings differ a little in strength; the pattern repeats with the loop.
-        var kick = new float[firingsPerLoop];
-        for (var k = 0; k < kick.Length; k++) kick[k] = 0.75f + 0.25f * noise.Next01();
-
-        for (var i = 0; i < raw.Length; i++)
-        {
-            var cycles = (double)i / Rate * firingHz;
-            var firing = (int)Math.Floor(cycles);
-            var pulse = kick[firing % firingsPerLoop] * MathF.Exp(-(float)(cycles - firing) / 0.18f);
-            var harmonics = 0.25f * Tone.Sine(cycles * 0.5); // the uneven half-order beat of a real engine
-            for (var h = 1; h <= harmonicCount; h++) harmonics += weights[h] * Tone.Sine(cycles * h + h * 0.11);
-            var x = body.Process(0.5f * harmonics * (0.6f + 0.4f * pulse) + 0.35f * pulse * noise.Next());
-            x += 0.1f * intake.Process(noise.Next()) * (0.5f + pulse);
-            raw[i] = SampleOps.SoftClip(x * 1.4f, 1.5f);
-        }
-        return ClipFinish.Loop("engine loop", raw, loop, 0.8f);
-    }
-
-    /// <summary>Level of the engine's h-th firing harmonic: a weak fundamental, two resonant humps.</summary>
-    private static float ExhaustWeight(int h)
-    {
-        static float Hump(float h, float centre, float width) => MathF.Exp(-MathF.Pow((h - centre) / width, 2f));
-        return 0.3f / MathF.Sqrt(h) + Hump(h, 5f, 2.5f) + 0.5f * Hump(h, 12f, 3f);
-    }
 
     /// <summary>Dual-tone car horn (a major third), brassy from a resonant body and saturation.</summary>
     public static AudioClip Horn()
@@ -114,38 +72,44 @@ internal static class VehicleSounds
         return ClipFinish.Loop("tyre skid", raw, loop, 0.75f);
     }
 
-    /// <summary>An ignition pop, then a roaring hiss with a rising whine that fades out.</summary>
+    /// <summary>
+    /// The boost's roaring hiss with a steady whine and a flutter; a seamless loop. The whine and
+    /// the flutter make whole numbers of cycles per loop, so only the noise is cross-faded.
+    /// </summary>
     public static AudioClip NitroBurst()
     {
-        const float length = 1.5f;
-        var samples = new float[(int)(length * Rate)];
+        const float whineHz = 1000f, flutterHz = 23f;
+        var loop = Rate;
+        var raw = new float[Preroll + loop + LoopFade];
         var noise = new SynthNoise(41);
         var hiss = Biquad.HighPass(900f, 0.7f, Rate);
         var jet = Biquad.BandPass(2200f, 1f, Rate);
         var rumble = Biquad.LowPass(160f, 0.7f, Rate);
-        double pop = 0, whine = 0;
-        for (var i = 0; i < samples.Length; i++)
+        var surge = new DriftNoise(42, 0.08f, Rate);
+        for (var i = 0; i < raw.Length; i++)
         {
             var t = (float)i / Rate;
             var n = noise.Next();
-            pop += (55f + 80f * MathF.Exp(-t / 0.03f)) / Rate;
-            whine += (500f + 500f * (1f - MathF.Exp(-t / 0.5f))) / Rate;
-            var ignition = Tone.Sine(pop) * Envelope.AttackDecay(t, 0.002f, 0.06f) + 0.8f * n * Envelope.AttackDecay(t, 0.001f, 0.02f);
-            var roar = 0.45f * hiss.Process(n) + 0.6f * jet.Process(n) + 1.2f * rumble.Process(n) + 0.12f * Tone.Sine(whine);
-            var flutter = 0.85f + 0.15f * MathF.Sin(2f * MathF.PI * 23f * t);
-            samples[i] = SampleOps.SoftClip(ignition + roar * flutter * Envelope.Gate(t, length, 0.08f, 0.6f), 1.8f);
+            var roar = 0.45f * hiss.Process(n) + 0.6f * jet.Process(n) + 1.2f * rumble.Process(n) + 0.12f * MathF.Sin(2f * MathF.PI * whineHz * t);
+            var flutter = 0.85f + 0.15f * MathF.Sin(2f * MathF.PI * flutterHz * t);
+            raw[i] = SampleOps.SoftClip(roar * flutter * (0.9f + 0.1f * surge.Next()), 1.8f);
         }
-        return ClipFinish.OneShot("nitro burst", samples, 0.85f);
+        return ClipFinish.Loop("nitro burst", raw, loop, 0.85f);
     }
 
+    /// <summary>A wailing siren: the pitch sweeps 600–1300 Hz every two seconds.</summary>
+    public static AudioClip Siren() => SweptSiren("siren", 950f, 350f, 2f, 1);
+
+    /// <summary>The yelp: a harder tone sweeping 700–1500 Hz a little over three times a second.</summary>
+    public static AudioClip SirenYelp() => SweptSiren("siren yelp", 1100f, 400f, 0.3f, 4, hardness: 0.45f);
+
     /// <summary>
-    /// A wailing siren: the pitch sweeps 600–1300 Hz every two seconds. The mean pitch makes a whole
-    /// number of cycles per sweep, so the loop is periodic.
+    /// A siren tone swept up and down around a centre. The centre makes a whole number of cycles per
+    /// sweep, so a loop of whole sweeps is periodic.
     /// </summary>
-    public static AudioClip Siren()
+    private static AudioClip SweptSiren(string name, float centre, float depth, float sweep, int sweeps, float hardness = 0.2f)
     {
-        const float sweep = 2f, centre = 950f, depth = 350f;
-        var loop = (int)(sweep * Rate);
+        var loop = (int)MathF.Round(sweep * sweeps * Rate);
         var raw = new float[Preroll + loop + LoopFade];
         var tone = Biquad.LowPass(3500f, 0.7f, Rate);
         double phase = 0;
@@ -153,9 +117,54 @@ internal static class VehicleSounds
         {
             var t = (float)i / Rate;
             phase += (centre + depth * MathF.Sin(2f * MathF.PI * t / sweep)) / Rate;
-            var x = Tone.Sine(phase) + 0.2f * Tone.Sine(phase * 3) + 0.06f * Tone.Sine(phase * 5);
+            var x = Tone.Sine(phase) + hardness * Tone.Sine(phase * 3) + 0.3f * hardness * Tone.Sine(phase * 5);
             raw[i] = tone.Process(x);
         }
-        return ClipFinish.Loop("siren", raw, loop, 0.75f);
+        return ClipFinish.Loop(name, raw, loop, 0.75f);
+    }
+
+    /// <summary>
+    /// A police air horn held down: two brassy buzzes a major third apart (220 and 276 Hz, whole
+    /// cycles in the half-second loop), a resonant bell and hard saturation.
+    /// </summary>
+    public static AudioClip PoliceHorn()
+    {
+        var loop = Rate / 2;
+        var raw = new float[Preroll + loop + LoopFade];
+        var bell = Biquad.BandPass(700f, 1.1f, Rate);
+        var grit = new DriftNoise(43, 0.01f, Rate);
+        for (var i = 0; i < raw.Length; i++)
+        {
+            var t = (double)i / Rate;
+            var x = 0.5f * Tone.Buzz(t * 220.0, 220f, Rate) + 0.45f * Tone.Buzz(t * 276.0, 276f, Rate);
+            var y = 0.5f * x + 1.1f * bell.Process(x);
+            raw[i] = SampleOps.SoftClip(y * (1.6f + 0.1f * grit.Next()), 2.6f);
+        }
+        return ClipFinish.Loop("police horn", raw, loop, 0.85f);
+    }
+
+    /// <summary>
+    /// Tyres rolling on sand: a low rumble and a crunch of grains, each a short click of band-passed
+    /// noise at random moments and strengths, thicker and thinner as the ground changes; a seamless loop.
+    /// </summary>
+    public static AudioClip SandRoll()
+    {
+        var loop = (int)(1.2f * Rate);
+        var raw = new float[Preroll + loop + LoopFade];
+        var noise = new SynthNoise(35);
+        var ground = new DriftNoise(36, 0.12f, Rate);
+        var crunch = Biquad.BandPass(1700f, 1.3f, Rate);
+        var rumble = Biquad.LowPass(180f, 0.7f, Rate);
+        var hiss = Biquad.HighPass(3000f, 0.7f, Rate);
+        var grain = 0f;
+        for (var i = 0; i < raw.Length; i++)
+        {
+            var n = noise.Next();
+            // 100 to 500 grains a second, each dying within a few milliseconds.
+            var density = 300f + 200f * ground.Next();
+            grain = noise.Next01() < density / Rate ? 0.3f + 0.7f * noise.Next01() : grain * 0.985f;
+            raw[i] = 1.1f * crunch.Process(n) * grain + 0.9f * rumble.Process(n) + 0.06f * hiss.Process(n);
+        }
+        return ClipFinish.Loop("sand roll", raw, loop, 0.7f, noiseOnly: true);
     }
 }
