@@ -80,18 +80,18 @@ public static class RunPanels
     /// <summary>The score events' dialogs and flashes, hidden until the run shows them.</summary>
     private static void Dialogs(Transform root, Manager run)
     {
-        run.closepass_shiny = ClosePass(root);
-        run.jumpbonus_shiny = JumpBonus(root);
-        SlowDown(root);
-        CoolDriver(root);
-        Milestone(root);
-        // The speed camera's flash: the whole screen goes white for an instant.
+        // The speed camera's flash: the whole screen goes white for an instant, under its dialog.
         var flash = Node(FlashName, root, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         flash.AddComponent<Image>(i =>
         {
             i.Color = new Color(1f, 1f, 0.97f, 0.88f);
             i.RaycastTarget = false;
         });
+        run.closepass_shiny = ClosePass(root);
+        run.jumpbonus_shiny = JumpBonus(root);
+        SlowDown(root);
+        CoolDriver(root);
+        Milestone(root);
         CoinSparks(root);
     }
 
