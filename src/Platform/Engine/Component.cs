@@ -39,6 +39,12 @@ public abstract class Component
 
     public bool IsDestroyed => Destroyed;
 
+    /// <summary>A bare copy of the fields, kept by a pooled copy to put the component back later.</summary>
+    internal Component CloneState() => (Component)MemberwiseClone();
+
+    /// <summary>Called when a pooled copy is handed out again, after its fields are back and before Awake.</summary>
+    internal virtual void OnReused() { }
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

@@ -15,10 +15,15 @@ public sealed class GameObject
     public World World { get; }
     /// <summary>The scene the object lives in; null for the run-long ones.</summary>
     public Scene? Scene { get; internal set; }
+    /// <summary>True once destroyed; a pooled copy is destroyed while parked and live again when handed out.</summary>
     public bool IsDestroyed { get; internal set; }
+    /// <summary>Grows each time a pooled copy is handed out again (see <see cref="IsAlive"/>).</summary>
+    public int Generation { get; private set; }
     /// <summary>The prefab this object was made from, if any (pooling and names).</summary>
     public Prefab? SourcePrefab { get; internal set; }
     internal bool ActiveInHierarchyCached = true;
+    /// <summary>On the root of a copy that goes to its prefab's pool when destroyed.</summary>
+    internal PooledCopy? Pooled;
 
     public const string Untagged = "Untagged";
 
@@ -35,6 +40,13 @@ public sealed class GameObject
     }
 
     public bool ActiveSelf => _activeSelf;
+
+    /// <summary>
+    /// Not destroyed and not handed out again since <paramref name="generation"/> was read from
+    /// <see cref="Generation"/>: how code that keeps a reference past a Destroy tells that it
+    /// still sees the same use of a pooled copy.
+    /// </summary>
+    public bool IsAlive(int generation) => !IsDestroyed && Generation == generation;
     public bool ActiveInHierarchy => ActiveInHierarchyCached && !IsDestroyed;
     public IReadOnlyList<Component> Components => _components;
 
@@ -81,9 +93,11 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        // Index loops: a foreach over the read-only view would box its enumerator.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -100,8 +114,8 @@ public sealed class GameObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Transform.Children)
-            child.GameObject.GetComponentsInChildren(results, includeInactive);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
@@ -117,6 +131,19 @@ public sealed class GameObject
     public bool CompareTag(string tag) => Tag == tag;
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
+
+    /// <summary>Brings a parked copy's object back to what its build made, as a new use.</summary>
+    internal void Revive(string name, string tag, int layer, bool activeSelf, Component[] components)
+    {
+        Name = name;
+        Tag = tag;
+        Layer = layer;
+        _activeSelf = activeSelf;
+        IsDestroyed = false;
+        Generation++;
+        _components.Clear();
+        _components.AddRange(components);
+    }
 
     internal void OnParentChanged() => World.RefreshActiveState(this);
 

@@ -9,7 +9,7 @@ namespace VoxelDash.Platform.Engine;
 public sealed class Transform : Component
 {
     private readonly List<Transform> _children = new();
-    private Transform? _parent;
+    [KeepWhenReused] private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -18,7 +18,7 @@ public sealed class Transform : Component
     private bool _dirty;
 
     /// <summary>Grows whenever the world pose changes, so physics and culling can tell a moved object.</summary>
-    public int WorldVersion { get; private set; }
+    [field: KeepWhenReused] public int WorldVersion { get; private set; }
 
     public Transform? Parent => _parent;
     public int ChildCount => _children.Count;
@@ -187,6 +187,14 @@ public sealed class Transform : Component
             while (t._parent != null) t = t._parent;
             return t;
         }
+    }
+
+    /// <summary>Puts a pooled copy's links back as its build made them (no callbacks: the copy is being revived).</summary>
+    internal void Relink(Transform? parent, Transform[] children)
+    {
+        _parent = parent;
+        _children.Clear();
+        _children.AddRange(children);
     }
 
     internal void DetachFromParentForDestroy()

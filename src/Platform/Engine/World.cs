@@ -1,9 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+
 namespace VoxelDash.Platform.Engine;
 
 /// <summary>
 /// Every object of one game run and the lifecycle rules that apply to them: Awake once when the
 /// object is first active, OnEnable/OnDisable with the effective enabled state, Start before the
-/// first tick, destruction deferred to one point at the end of the frame.
+/// first tick, destruction deferred to one point at the end of the frame, where destroyed prefab
+/// copies are parked for their prefab to hand out again (see <see cref="Prefab"/>).
 /// </summary>
 public sealed class World
 {
@@ -15,8 +19,10 @@ public sealed class World
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<(GameObject Obj, float At)> _delayedDestroy = new();
+    private readonly Dictionary<Prefab, PrefabPool> _pools = new();
     private Component[] _startSnapshot = new Component[32];
     private int _awakeSuspended;
+    private bool _tearingDown;
 
     internal readonly TickList Updates = new();
     internal readonly TickList FixedUpdates = new();
@@ -43,6 +49,9 @@ public sealed class World
         go.Scene = Scenes.ActiveScene;
         _objects.Add(go);
     }
+
+    /// <summary>The objects registered from this index on (a prefab build's, right after it).</summary>
+    internal ReadOnlySpan<GameObject> ObjectsSince(int index) => CollectionsMarshal.AsSpan(_objects)[index..];
 
     // Finding objects. Linear scans: these are for scene start-up, never per frame.
 
@@ -102,6 +111,11 @@ public sealed class World
         return new AwakeBatch(this);
     }
 
+    internal int PendingAwakeCount => _pendingAwake.Count;
+
+    /// <summary>The components waiting for Awake from this index on, in the order they were added.</summary>
+    internal ReadOnlySpan<Component> PendingAwakeSince(int index) => CollectionsMarshal.AsSpan(_pendingAwake)[index..];
+
     internal void EndAwakeBatch()
     {
         if (--_awakeSuspended > 0) return;
@@ -145,6 +159,18 @@ public sealed class World
             RemoveFromTicks(c);
             Call(c, static x => x.OnDisable(), "OnDisable");
         }
+    }
+
+    /// <summary>Sets a revived copy's activity from its flags and its new parent; the callbacks come with the awake batch.</summary>
+    internal static void SettleActivity(GameObject root) =>
+        Settle(root, root.Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+
+    private static void Settle(GameObject go, bool parentActive)
+    {
+        var active = go.ActiveSelf && parentActive;
+        go.ActiveInHierarchyCached = active;
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Settle(children[i].GameObject, active);
     }
 
     internal void RefreshActiveState(GameObject go)
@@ -323,7 +349,28 @@ public sealed class World
         TimedCalls.CancelAll(go);
         go.Transform.DetachFromParentForDestroy();
         _objects.Remove(go);
+        if (go.Pooled != null) Park(go, go.Pooled);
     }
+
+    // Pooled copies. A destroyed copy is parked for its prefab's next Instantiate unless it is
+    // kept for the run, its scene is going, the pool is full or part of it was moved out and lives on.
+
+    private void Park(GameObject root, PooledCopy copy)
+    {
+        if (_tearingDown || root.Scene == null || !copy.CameDownWhole()) { root.Pooled = null; return; }
+        if (!_pools.TryGetValue(copy.Prefab, out var pool)) _pools[copy.Prefab] = pool = new PrefabPool();
+        if (pool.Count >= copy.Prefab.PoolCapacity) { root.Pooled = null; return; }
+        pool.Park(copy, Time.FrameCount);
+    }
+
+    internal bool TryTakeParked(Prefab prefab, [MaybeNullWhen(false)] out PooledCopy copy)
+    {
+        copy = null;
+        return _pools.TryGetValue(prefab, out var pool) && pool.TryTake(Time.FrameCount, out copy);
+    }
+
+    /// <summary>Parked copies of this prefab.</summary>
+    internal int ParkedCount(Prefab prefab) => _pools.TryGetValue(prefab, out var pool) ? pool.Count : 0;
 
     private void DestroyComponentNow(Component c)
     {
@@ -356,20 +403,27 @@ public sealed class World
     /// <summary>Destroys every object of the scene (run-long objects stay).</summary>
     internal void UnloadScene(Scene scene)
     {
+        _tearingDown = true;
         for (var i = _objects.Count - 1; i >= 0; i--)
         {
             if (i >= _objects.Count) continue;
             var go = _objects[i];
             if (go.Scene == scene && go.Transform.Parent == null) DestroyNow(go);
         }
+        _tearingDown = false;
+        // Parked copies are the scene's and go with it.
+        _pools.Clear();
         _delayedDestroy.RemoveAll(d => d.Obj.IsDestroyed);
     }
 
     /// <summary>Destroys everything, run-long objects too (end of a run).</summary>
     internal void DestroyAll()
     {
+        _tearingDown = true;
         for (var i = _objects.Count - 1; i >= 0; i--)
             if (i < _objects.Count && _objects[i].Transform.Parent == null) DestroyNow(_objects[i]);
+        _tearingDown = false;
+        _pools.Clear();
         _delayedDestroy.Clear();
         _destroyQueue.Clear();
         Coroutines.Clear();

@@ -19,7 +19,6 @@ public sealed class BoxCollider : Collider
     internal override void CreateShapes(Vector3 offset, Quaternion rotation, Vector3 scale, List<RigidBodyShape> into)
     {
         var size = ShapeMath.AtLeastTiny(Vector3.Abs(_size * scale));
-        var box = new BoxShape(size.X, size.Y, size.Z);
-        into.Add(ShapeMath.Place(box, offset + Vector3.Transform(_center * scale, rotation), rotation));
+        into.Add(ShapeMath.Box(Spares, size, offset + Vector3.Transform(_center * scale, rotation), rotation));
     }
 }

@@ -41,7 +41,6 @@ public sealed class CapsuleCollider : Collider
         var radius = ShapeMath.AtLeastTiny(MathF.Abs(_radius) * MathF.Max(across1, across2));
         var length = MathF.Abs(_height) * along - 2f * radius;
         var centre = offset + Vector3.Transform(_center * scale, rotation);
-        RigidBodyShape shape = length > ShapeMath.Tiny ? new CapsuleShape(radius, length) : new SphereShape(radius);
         // The simulation's capsule lies along Y; turn it onto the chosen axis.
         var axis = _direction switch
         {
@@ -49,6 +48,8 @@ public sealed class CapsuleCollider : Collider
             2 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
             _ => Quaternion.Identity,
         };
-        into.Add(ShapeMath.Place(shape, centre, rotation * axis));
+        into.Add(length > ShapeMath.Tiny
+            ? ShapeMath.Capsule(Spares, radius, length, centre, rotation * axis)
+            : ShapeMath.Ball(Spares, radius, centre, rotation * axis));
     }
 }

@@ -16,11 +16,17 @@ public abstract class Collider : Component
     private static int _nextId;
     private bool _isTrigger;
 
-    /// <summary>Run-unique number that orders contact pairs the same way in every run.</summary>
-    internal readonly int Id = Interlocked.Increment(ref _nextId);
+    /// <summary>
+    /// Run-unique number that orders contact pairs the same way in every run. A pooled copy's
+    /// collider takes a new one with each use, so pairs and ignores of its last use no longer match it.
+    /// </summary>
+    internal int Id { get; private set; } = Interlocked.Increment(ref _nextId);
 
     /// <summary>Shapes this collider put into the simulation (empty while it is not in it).</summary>
     internal readonly List<RigidBodyShape> Shapes = new(1);
+
+    /// <summary>Shapes taken out of the simulation, refitted by the next <see cref="CreateShapes"/> instead of new ones.</summary>
+    internal readonly List<RigidBodyShape> Spares = new(1);
 
     /// <summary>The simulated body carrying the shapes: the rigidbody's, or the collider's own static one.</summary>
     internal Jitter2.Dynamics.RigidBody? Body;
@@ -62,6 +68,13 @@ public abstract class Collider : Component
     /// </summary>
     internal abstract void CreateShapes(Vector3 offset, Quaternion rotation, Vector3 scale, List<RigidBodyShape> into);
 
+    /// <summary>Fills <see cref="Shapes"/> for the simulation; spares that did not fit are let go.</summary>
+    internal void BuildShapes(Vector3 offset, Quaternion rotation, Vector3 scale)
+    {
+        CreateShapes(offset, rotation, scale, Shapes);
+        Spares.Clear();
+    }
+
     /// <summary>Whether the collider stays static geometry even below a rigidbody.</summary>
     internal virtual bool StaticOnly => false;
 
@@ -70,6 +83,8 @@ public abstract class Collider : Component
 
     /// <summary>Call when a size or placement field changed: the shapes are rebuilt before the next query or step.</summary>
     protected void ShapeChanged() => System?.MarkColliderDirty(this);
+
+    internal override void OnReused() => Id = Interlocked.Increment(ref _nextId);
 
     protected internal override void OnEnable() => JitterPhysics.For(GameObject.World)?.AddCollider(this);
 

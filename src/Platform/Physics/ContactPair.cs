@@ -16,6 +16,8 @@ internal sealed class ContactPair
     public bool Asleep;
     /// <summary>The rigidbody objects of A and B when they differ from the colliders' (they hear the callbacks too).</summary>
     public GameObject? BodyObjectA, BodyObjectB;
+    /// <summary>The colliders' ids when the pair began: a side whose id changed is a pooled copy in a new use.</summary>
+    public int IdA, IdB;
     /// <summary>What each side is told; one instance per side for the pair's whole life.</summary>
     public readonly Collision SeenByA = new(), SeenByB = new();
 
@@ -24,6 +26,8 @@ internal sealed class ContactPair
         if (a.Id > b.Id) (a, b) = (b, a);
         A = a;
         B = b;
+        IdA = a.Id;
+        IdB = b.Id;
         Key = key;
         SeenStep = step;
         IsNew = true;
@@ -38,6 +42,10 @@ internal sealed class ContactPair
         c.AttachedRigidbody is { } rb && rb.GameObject != c.GameObject ? rb.GameObject : null;
 
     public bool Involves(Collider c) => A == c || B == c;
+
+    /// <summary>Whether side A (or B) is still the use that took part; a later use hears nothing of the pair.</summary>
+    public bool SameUseA => A.Id == IdA;
+    public bool SameUseB => B.Id == IdB;
 }
 
 /// <summary>Orders pairs by key, so callbacks run in the same order in every run.</summary>

@@ -41,18 +41,30 @@ public sealed partial class JitterPhysics
 
     private static void SendCollision(ContactPair pair, Phase phase)
     {
-        SendCollision(pair.A.GameObject, pair.SeenByA, phase);
-        if (pair.BodyObjectA != null) SendCollision(pair.BodyObjectA, pair.SeenByA, phase);
-        SendCollision(pair.B.GameObject, pair.SeenByB, phase);
-        if (pair.BodyObjectB != null) SendCollision(pair.BodyObjectB, pair.SeenByB, phase);
+        if (pair.SameUseA)
+        {
+            SendCollision(pair.A.GameObject, pair.SeenByA, phase);
+            if (pair.BodyObjectA != null) SendCollision(pair.BodyObjectA, pair.SeenByA, phase);
+        }
+        if (pair.SameUseB)
+        {
+            SendCollision(pair.B.GameObject, pair.SeenByB, phase);
+            if (pair.BodyObjectB != null) SendCollision(pair.BodyObjectB, pair.SeenByB, phase);
+        }
     }
 
     private static void SendTrigger(ContactPair pair, Phase phase)
     {
-        SendTrigger(pair.A.GameObject, pair.B, phase);
-        if (pair.BodyObjectA != null) SendTrigger(pair.BodyObjectA, pair.B, phase);
-        SendTrigger(pair.B.GameObject, pair.A, phase);
-        if (pair.BodyObjectB != null) SendTrigger(pair.BodyObjectB, pair.A, phase);
+        if (pair.SameUseA)
+        {
+            SendTrigger(pair.A.GameObject, pair.B, phase);
+            if (pair.BodyObjectA != null) SendTrigger(pair.BodyObjectA, pair.B, phase);
+        }
+        if (pair.SameUseB)
+        {
+            SendTrigger(pair.B.GameObject, pair.A, phase);
+            if (pair.BodyObjectB != null) SendTrigger(pair.BodyObjectB, pair.A, phase);
+        }
     }
 
     private static void SendCollision(GameObject to, Collision collision, Phase phase) =>

@@ -24,7 +24,7 @@ public sealed partial class JitterPhysics
     {
         if (rb.System == this) return;
         rb.System = this;
-        var body = _world.CreateRigidBody();
+        var body = RentBody();
         rb.ConfigureBody(body);
         rb.Depth = DepthOf(rb.Transform);
         InsertByDepth(rb);
@@ -53,7 +53,7 @@ public sealed partial class JitterPhysics
         ReleaseJointsOf(rb);
         var body = rb.Body!;
         rb.ReleaseBody();
-        _world.Remove(body);
+        RetireBody(body);
         _rigidbodies.Remove(rb);
         _pendingBodies.Remove(rb);
         rb.System = null;
@@ -139,18 +139,20 @@ public sealed partial class JitterPhysics
         }
         else if (c.Body != null)
         {
-            _world.Remove(c.Body);
+            RetireBody(c.Body);
             _staticColliders.Remove(c);
         }
         c.Body = null;
     }
 
+    /// <summary>Takes the shapes out of the lookups and the moving body; they wait as the collider's spares.</summary>
     private void ForgetShapes(Collider c)
     {
         foreach (var s in c.Shapes) _shapeOwners.Remove(s.ShapeId);
         if (c.Owner != null && c.Body != null)
             foreach (var s in c.Shapes)
                 if (s.RigidBody == c.Body) c.Body.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+        c.Spares.AddRange(c.Shapes);
         c.Shapes.Clear();
     }
 
@@ -167,11 +169,11 @@ public sealed partial class JitterPhysics
     private void CreateStaticBody(Collider c)
     {
         var t = c.Transform;
-        c.CreateShapes(Vector3.Zero, Quaternion.Identity, t.LossyScale, c.Shapes);
+        c.BuildShapes(Vector3.Zero, Quaternion.Identity, t.LossyScale);
         if (c.Shapes.Count == 0) return;
-        var body = _world.CreateRigidBody();
+        var body = RentBody();
         body.Tag = c;
-        body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+        AddShapes(body, c.Shapes);
         body.MotionType = MotionType.Static;
         body.Orientation = t.Rotation;
         body.Position = t.Position;
@@ -190,7 +192,7 @@ public sealed partial class JitterPhysics
         if (rb.System != this || rb.Body == null) return;
         var body = rb.Body;
         foreach (var c in rb.Colliders) ForgetShapes(c);
-        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        RemoveAllShapes(body);
 
         var rbRotation = rb.Transform.Rotation;
         var rbPosition = rb.Transform.Position;
@@ -201,7 +203,7 @@ public sealed partial class JitterPhysics
             var ct = c.Transform;
             var offset = Vector3.Transform(ct.Position - rbPosition, inverse);
             var rotation = Quaternion.Normalize(inverse * ct.Rotation);
-            c.CreateShapes(offset, rotation, ct.LossyScale, c.Shapes);
+            c.BuildShapes(offset, rotation, ct.LossyScale);
             if (c.HasVolume)
                 foreach (var s in c.Shapes) mass.Add(s);
         }
@@ -216,7 +218,7 @@ public sealed partial class JitterPhysics
                 ((TransformedShape)s).Translation -= shift;
                 _shapeOwners[s.ShapeId] = c;
             }
-            if (c.Shapes.Count > 0) body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            AddShapes(body, c.Shapes);
             c.Body = body;
         }
         rb.SnapBodyToTransform();

@@ -15,6 +15,6 @@ public sealed class SphereCollider : Collider
     internal override void CreateShapes(Vector3 offset, Quaternion rotation, Vector3 scale, List<RigidBodyShape> into)
     {
         var radius = ShapeMath.AtLeastTiny(MathF.Abs(_radius) * ShapeMath.MaxAbs(scale));
-        into.Add(ShapeMath.Place(new SphereShape(radius), offset + Vector3.Transform(_center * scale, rotation), rotation));
+        into.Add(ShapeMath.Ball(Spares, radius, offset + Vector3.Transform(_center * scale, rotation), rotation));
     }
 }

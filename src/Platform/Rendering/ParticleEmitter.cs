@@ -18,7 +18,8 @@ public sealed class ParticleEmitter : Component
 
     private static Random _random = null!;
 
-    private Particle[] _pool = [];
+    // Kept by a pooled copy from one use to the next; Awake sizes it again only when it must.
+    [KeepWhenReused] private Particle[] _pool = [];
     private float _emitDebt;
 
     static ParticleEmitter()
@@ -96,7 +97,8 @@ public sealed class ParticleEmitter : Component
 
     protected internal override void Awake()
     {
-        _pool = new Particle[Math.Max(0, MaxParticles)];
+        var size = Math.Max(0, MaxParticles);
+        if (_pool.Length != size) _pool = new Particle[size];
         if (PlayOnAwake) Play();
     }
 
