@@ -42,7 +42,12 @@ public static partial class DesertTraffic
             c.Center = model.Collider.Center;
             c.Size = model.Collider.Size;
         });
-        car.AddComponent<Rigidbody>(rb => rb.Mass = MassPerSquareMetre * model.Length * model.Length);
+        car.AddComponent<Rigidbody>(rb =>
+        {
+            rb.Mass = MassPerSquareMetre * model.Length * model.Length;
+            // The car steers itself: contact noise turning it about the vertical would walk it out of its lane.
+            rb.Constraints = RigidbodyConstraints.FreezeRotationY;
+        });
         var source = car.AddComponent<AudioSource>(s => s.Volume = SourceVolume);
         car.AddComponent<MoveObject>(m =>
         {
