@@ -1,3 +1,4 @@
+using VoxelDash.Game.Road;
 using System.Numerics;
 using VoxelDash.Game.Models;
 using VoxelDash.Game.Scenes;
@@ -25,6 +26,8 @@ internal sealed class CarDriveRig : IDisposable
         Host = new GameHost(options, GameScenes.BuildOrder) { Input = Input };
         SettingsStore.WriteInt(Keys.SelectedCar, selectedCar);
         Host.LoadFirstScene(GameScenes.Desert);
+        // The drive model is measured on an empty road.
+        if (CarSpawner.Instance is { } traffic) traffic.Enabled = false;
         Car = VehicleControl.Instance ?? throw new InvalidOperationException("the desert has no car");
         Body = Car.GetComponent<Rigidbody>()!;
         Model = CarModels.All[Math.Clamp(selectedCar, 0, CarModels.Count - 1)];
