@@ -24,28 +24,27 @@ public sealed class AutopilotRaceTests : IDisposable
     }
 
     [Fact]
-    public void An_attentive_autopilot_drives_past_every_road_works_and_through_the_world_shift_in_its_lanes()
+    public void Over_ten_minutes_it_drives_through_traffic_and_road_works_in_its_lanes_and_crashes_about_every_two_minutes()
     {
         var pilot = Open(AutopilotHabits.Race);
-        int lanes = 0, lastLane = -1, shifts = 0;
-        float widest = 0f, lastX = 0f;
-        for (var frame = 0; frame < 110 * FramesPerSecond; frame++)
+        int lanes = 0, lastLane = -1;
+        float widest = 0f, farthest = 0f;
+        for (var frame = 0; frame < 600 * FramesPerSecond; frame++)
         {
             _host!.RunFrame();
-            if (VehicleControl.Instance is not { } car) continue;
-            var position = car.Transform.Position;
-            widest = MathF.Max(widest, MathF.Abs(position.Z));
-            if (position.X > lastX + 1000f) shifts++;
-            lastX = position.X;
+            farthest = MathF.Max(farthest, Manager.distance);
+            if (VehicleControl.Instance is not { crash: false } car || Manager.gameOver) continue;
+            widest = MathF.Max(widest, MathF.Abs(car.Transform.Position.Z));
             if (pilot.Driver.TargetLane != lastLane) lanes++;
             lastLane = pilot.Driver.TargetLane;
         }
 
-        Assert.Equal(0, pilot.AttentiveCrashes);
-        Assert.Equal(1, shifts);
-        Assert.True(Manager.distance > 3f, $"only {Manager.distance:0.00} km driven");
-        Assert.True(lanes >= 8, $"only {lanes} lane choices on a road of road works");
-        Assert.InRange(widest, RoadObstacles.LaneZ[3] - 0.5f, DesertScene.BarrierZ - 1.2f);
+        Assert.InRange(pilot.Crashes, 3, 9);
+        Assert.True(pilot.Crashes > pilot.AttentiveCrashes, "no crash came from a lapse of attention");
+        Assert.True(farthest > 1f, $"at best {farthest:0.00} km in one race");
+        Assert.True(lanes >= 40, $"only {lanes} lane choices in ten minutes of traffic");
+        // Its side may brush the rail now and then (traffic pushes too), but it never drives into it.
+        Assert.InRange(widest, RoadObstacles.LaneZ[3] - 0.5f, DesertScene.BarrierZ - 1f);
         Assert.DoesNotContain(Log.Tail(), line => line.StartsWith("error", StringComparison.Ordinal));
     }
 

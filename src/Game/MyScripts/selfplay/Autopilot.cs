@@ -29,9 +29,12 @@ public sealed class Autopilot : Component
     private Button? _raceButton;
     private float _inScene;
     private bool _wasOver;
+    private bool _impact, _impactBlamed;
 
     public AutopilotAdverts Adverts { get; } = new();
     public AutopilotDriver Driver => _driver;
+    /// <summary>The autopilot is not looking at the road right now.</summary>
+    public bool Lapsing => _mistakes.Lapsing;
     public AutopilotEndScreen EndScreen => _endScreen;
     public int Crashes { get; private set; }
     /// <summary>Crashes that came while the autopilot was paying attention (a good driver has few).</summary>
@@ -106,7 +109,15 @@ public sealed class Autopilot : Component
             return;
         }
         _wasOver = false;
-        if (VehicleControl.Instance is not { crash: false, activeControl: true } car || VehicleCamera.Instance is not { } controls) return;
+        if (VehicleControl.Instance is not { activeControl: true } car || VehicleCamera.Instance is not { } controls) return;
+        if (car.crash)
+        {
+            // Judged at the impact: the end screen comes a moment later.
+            if (!_impact) _impactBlamed = _mistakes.ToBlame;
+            _impact = true;
+            return;
+        }
+        _impact = false;
         _mistakes.Drive(dt);
         _driver.Drive(car, controls, _mistakes.Lapsing);
     }
@@ -115,7 +126,8 @@ public sealed class Autopilot : Component
     {
         _wasOver = true;
         Crashes++;
-        if (!_mistakes.Lapsing) AttentiveCrashes++;
+        if (!_impactBlamed) AttentiveCrashes++;
+        _impactBlamed = false;
         _mistakes.Crashed();
         Log.Info($"autopilot: crash {Crashes} at {Manager.distance:0.00} km");
     }

@@ -12,13 +12,13 @@ namespace VoxelDash.Game.SelfPlay;
 public sealed class AutopilotDriver
 {
     /// <summary>Seconds of travel the driver looks ahead, and the least it looks at low speed.</summary>
-    private const float LookSeconds = 3.2f, LeastLook = 45f;
-    /// <summary>A lane is worth leaving when its obstacle is nearer than this many seconds away.</summary>
-    private const float LeaveSeconds = 2.6f;
-    /// <summary>Crossing a lane needs it clear for this far (metres, plus a second of travel).</summary>
-    private const float CrossClearance = 10f;
+    private const float LookSeconds = 4.5f, LeastLook = 45f;
+    /// <summary>A lane is worth leaving when the car would reach its obstacle within this many seconds.</summary>
+    private const float LeaveSeconds = 3f;
+    /// <summary>Crossing a lane needs it clear for this far and this many seconds.</summary>
+    private const float CrossClearance = 10f, CrossSeconds = 1.2f;
     /// <summary>With every lane shut, brake when the obstacle is nearer than this many seconds.</summary>
-    private const float BrakeSeconds = 1.3f;
+    private const float BrakeSeconds = 1.8f;
     /// <summary>Steering: metres ahead the car aims at per metre per second, the least, and the gain per radian.</summary>
     private const float AimSeconds = 1.2f, LeastAim = 9f, SteerGain = 5f;
     /// <summary>The largest heading away from the road the driver asks for, in radians.</summary>
@@ -28,6 +28,7 @@ public sealed class AutopilotDriver
     private int _targetLane = -1;
 
     public int TargetLane => _targetLane;
+    public LaneScan Scan => _scan;
 
     /// <summary>Looks, decides and works the controls for one frame.</summary>
     public void Drive(VehicleControl car, VehicleCamera controls, bool lapsing)
@@ -39,19 +40,21 @@ public sealed class AutopilotDriver
         var here = LaneScan.LaneAt(position.Z);
         if (_targetLane < 0) _targetLane = here;
         if (!lapsing) ChooseLane(here, metresPerSecond);
-        var brake = !lapsing && _scan.Ahead(_targetLane) < metresPerSecond * BrakeSeconds;
+        var brake = !lapsing && _scan.SecondsTo(_targetLane, metresPerSecond) < BrakeSeconds;
         Press(controls, brake ? 0f : 1f, brake ? 1f : 0f, Steer(car, position, metresPerSecond));
     }
 
     /// <summary>A fresh race: the next frame picks the lane the car is in.</summary>
     public void Reset() => _targetLane = -1;
 
+    /// <summary>Keeps the lane it is heading for while that stays good and the way there stays open; else takes the best open one.</summary>
     private void ChooseLane(int here, float metresPerSecond)
     {
-        if (_scan.Ahead(_targetLane) >= metresPerSecond * LeaveSeconds + CrossClearance) return;
-        var best = _targetLane;
+        if (_scan.SecondsTo(_targetLane, metresPerSecond) >= LeaveSeconds && Reachable(here, _targetLane, metresPerSecond)) return;
+        var best = here;
         for (var lane = 0; lane < LaneScan.LaneCount; lane++)
-            if (_scan.Ahead(lane) > _scan.Ahead(best) && Reachable(here, lane, metresPerSecond)) best = lane;
+            if (_scan.SecondsTo(lane, metresPerSecond) > _scan.SecondsTo(best, metresPerSecond) && Reachable(here, lane, metresPerSecond))
+                best = lane;
         _targetLane = best;
     }
 
@@ -60,7 +63,10 @@ public sealed class AutopilotDriver
     {
         var step = lane > here ? 1 : -1;
         for (var i = here; i != lane; i += step)
-            if (_scan.Ahead(i + step) < CrossClearance + metresPerSecond) return false;
+        {
+            var next = i + step;
+            if (_scan.Beside(next) || _scan.Ahead(next) < CrossClearance || _scan.SecondsTo(next, metresPerSecond) < CrossSeconds) return false;
+        }
         return true;
     }
 

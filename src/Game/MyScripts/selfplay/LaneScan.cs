@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Platform.Physics;
 
@@ -20,13 +21,33 @@ public sealed class LaneScan
     private const float Bottom = 0.35f, Top = 2.6f;
     /// <summary>The box starts this far in front of the car's centre and, behind it, this far back (a car alongside).</summary>
     private const float NoseOffset = 2.6f;
+    /// <summary>How far back from the car's centre "alongside" reaches.</summary>
+    private const float TailReach = 7f;
+    /// <summary>Metres per second the car is taken to move at least when timing what stands ahead.</summary>
+    private const float LeastClosing = 3f;
 
     private readonly float[] _ahead = new float[LaneCount];
+    private readonly float[] _toward = new float[LaneCount];
+    private readonly bool[] _beside = new bool[LaneCount];
     private readonly List<Collider> _hits = new();
     private readonly int _layerMask = ~(1 << CarFactory.CarLayer);
 
+    /// <summary>Something in this lane is alongside the car, from its nose back past its tail: no moving over.</summary>
+    public bool Beside(int lane) => _beside[lane];
+
     /// <summary>Metres from the car's nose to the nearest thing in this lane, or <see cref="Clear"/>.</summary>
     public float Ahead(int lane) => _ahead[lane];
+
+    /// <summary>
+    /// Seconds until the car, at this speed, reaches the nearest thing in this lane (which may be
+    /// driving too). A car standing still counts as creeping on, so a wreck at its nose shuts the lane.
+    /// </summary>
+    public float SecondsTo(int lane, float metresPerSecond)
+    {
+        if (float.IsPositiveInfinity(_ahead[lane])) return Clear;
+        var closing = MathF.Max(metresPerSecond, LeastClosing) + _toward[lane];
+        return closing <= 0f ? Clear : _ahead[lane] / closing;
+    }
 
     /// <summary>The lane whose middle is nearest to z.</summary>
     public static int LaneAt(float z)
@@ -40,25 +61,44 @@ public sealed class LaneScan
     /// <summary>Looks down every lane from the car at <paramref name="carX"/> (the road runs toward −x).</summary>
     public void Look(float carX, float lookAhead)
     {
-        var halfLength = lookAhead / 2f;
-        var centreX = carX - NoseOffset - halfLength;
+        var ahead = new Vector3(lookAhead / 2f, (Top - Bottom) / 2f, HalfWidth);
+        var alongside = ahead with { X = (TailReach + NoseOffset) / 2f };
         for (var lane = 0; lane < LaneCount; lane++)
         {
-            var centre = new Vector3(centreX, (Bottom + Top) / 2f, RoadObstacles.LaneZ[lane]);
-            var half = new Vector3(halfLength, (Top - Bottom) / 2f, HalfWidth);
-            _ahead[lane] = Physics.OverlapBox(centre, half, _hits, Quaternion.Identity, _layerMask) == 0 ? Clear : Nearest(carX);
+            var z = RoadObstacles.LaneZ[lane];
+            _toward[lane] = 0f;
+            var front = new Vector3(carX - NoseOffset - ahead.X, (Bottom + Top) / 2f, z);
+            _ahead[lane] = Physics.OverlapBox(front, ahead, _hits, Quaternion.Identity, _layerMask) == 0 ? Clear : Nearest(lane, carX);
+            var side = front with { X = carX + (TailReach - NoseOffset) / 2f };
+            _beside[lane] = Physics.OverlapBox(side, alongside, _hits, Quaternion.Identity, _layerMask) > 0 && AnySolid();
         }
     }
 
-    private float Nearest(float carX)
+    private float Nearest(int lane, float carX)
     {
         var nearest = Clear;
         foreach (var hit in _hits)
         {
             if (hit.IsTrigger) continue;
-            var gap = carX - NoseOffset - hit.Bounds.Max.X;
-            nearest = MathF.Min(nearest, MathF.Max(gap, 0f));
+            var gap = MathF.Max(carX - NoseOffset - hit.Bounds.Max.X, 0f);
+            if (gap >= nearest) continue;
+            nearest = gap;
+            _toward[lane] = Toward(hit);
         }
         return nearest;
+    }
+
+    private bool AnySolid()
+    {
+        foreach (var hit in _hits)
+            if (!hit.IsTrigger) return true;
+        return false;
+    }
+
+    /// <summary>How fast a thing comes toward the car along the road: traffic drives, everything else stands.</summary>
+    private static float Toward(Collider hit)
+    {
+        if (hit.Transform.Root.GetComponent<MoveObject>() is not { car: true, collisionStopEverything: false } traffic) return 0f;
+        return traffic.sameDirection ? -MoveObject.SameDirectionSpeed : MoveObject.OncomingSpeed;
     }
 }
