@@ -33,8 +33,6 @@ public sealed class Autopilot : Component
 
     public AutopilotAdverts Adverts { get; } = new();
     public AutopilotDriver Driver => _driver;
-    /// <summary>The autopilot is not looking at the road right now.</summary>
-    public bool Lapsing => _mistakes.Lapsing;
     public AutopilotEndScreen EndScreen => _endScreen;
     public int Crashes { get; private set; }
     /// <summary>Crashes that came while the autopilot was paying attention (a good driver has few).</summary>

@@ -28,7 +28,6 @@ public sealed class AutopilotDriver
     private int _targetLane = -1;
 
     public int TargetLane => _targetLane;
-    public LaneScan Scan => _scan;
 
     /// <summary>Looks, decides and works the controls for one frame.</summary>
     public void Drive(VehicleControl car, VehicleCamera controls, bool lapsing)
