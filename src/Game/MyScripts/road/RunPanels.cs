@@ -63,7 +63,8 @@ public static class RunPanels
 
     private static void RunCounters(Transform ui)
     {
-        var box = Plate("Run counters", ui, UiAnchor.TopRight, new Vector2(-24f, 20f), new Vector2(310f, 104f), Panel, 22f).Transform;
+        // Narrow enough to stay clear of the banner strip across the top middle.
+        var box = Plate("Run counters", ui, UiAnchor.TopRight, new Vector2(-20f, 20f), new Vector2(252f, 104f), Panel, 22f).Transform;
         Counter(box, DistanceLabelName, DistanceTextName, "DISTANCE", "0.00 KM", 10f, Yellow);
         // The score's colour is the one the run's events return it to.
         Counter(box, ScoreLabelName, ScoreTextName, "SCORE", "0", 54f, Manager.ScoreBasicColor);
@@ -71,9 +72,9 @@ public static class RunPanels
 
     private static void Counter(Transform box, string labelName, string textName, string caption, string value, float top, Color color)
     {
-        var label = Label(labelName, box, UiAnchor.TopLeft, new Vector2(18f, top), new Vector2(120f, 40f), caption, 18f, TextAlignment.MiddleLeft);
+        var label = Label(labelName, box, UiAnchor.TopLeft, new Vector2(16f, top), new Vector2(96f, 40f), caption, 15f, TextAlignment.MiddleLeft);
         label.Color = Dim;
-        var text = Label(textName, box, UiAnchor.TopRight, new Vector2(-18f, top), new Vector2(160f, 40f), value, 30f, TextAlignment.MiddleRight);
+        var text = Label(textName, box, UiAnchor.TopRight, new Vector2(-16f, top), new Vector2(140f, 40f), value, 28f, TextAlignment.MiddleRight);
         text.Color = color;
     }
 
