@@ -93,6 +93,7 @@ public sealed class AutopilotRaceTests : IDisposable
     /// <summary>The game as the command line starts it with the autopilot: booted in the garage.</summary>
     private Autopilot Open(AutopilotHabits habits)
     {
+        Log.Clear();
         _host = new GameHost(new HostOptions { Headless = true, DataDir = _folder, Seed = 7, HeadlessFrameTime = Step, Autopilot = true },
             GameScenes.BuildOrder);
         // The advert service is switched on remotely; without it no continue is ever offered.
