@@ -22,6 +22,10 @@ namespace VoxelDash.Platform.Engine;
 /// Awake or Start.
 /// </para>
 /// <para>
+/// Bodies and box, sphere and capsule shapes are reused too, so a warm pool allocates nothing;
+/// a mesh collider builds its triangles again for each use.
+/// </para>
+/// <para>
 /// A kept reference to a destroyed copy sees <see cref="GameObject.IsDestroyed"/> from the
 /// destroy pass until the copy is handed out again, two frames later at the earliest, so a check
 /// once a frame never misses that it went. <see cref="GameObject.Generation"/> grows with each

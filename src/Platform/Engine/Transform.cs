@@ -9,7 +9,7 @@ namespace VoxelDash.Platform.Engine;
 public sealed class Transform : Component
 {
     private readonly List<Transform> _children = new();
-    [KeepWhenReused] private Transform? _parent;
+    private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;

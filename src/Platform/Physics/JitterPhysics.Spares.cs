@@ -20,7 +20,7 @@ public sealed partial class JitterPhysics
     private RigidBody RentBody() =>
         _spareBodies.TryPeek(out var spare) && spare.IsActive ? _spareBodies.Pop() : _world.CreateRigidBody();
 
-    /// <summary>Takes a body out of play: no shapes, no motion, a kinematic body that never sleeps, so it is awake when rented.</summary>
+    /// <summary>Takes a body out of play: no shapes, no motion, at the origin, a kinematic body that never sleeps so it is awake when rented.</summary>
     private void RetireBody(RigidBody body)
     {
         RemoveAllShapes(body);
@@ -33,6 +33,9 @@ public sealed partial class JitterPhysics
         body.MotionType = MotionType.Kinematic;
         body.Velocity = JVector.Zero;
         body.AngularVelocity = JVector.Zero;
+        // Where a new body starts, so a read before the next step sees the same either way.
+        body.Position = JVector.Zero;
+        body.Orientation = JQuaternion.Identity;
         body.DeactivationTime = TimeSpan.MaxValue;
         body.SetActivationState(true);
         _spareBodies.Push(body);
