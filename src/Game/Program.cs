@@ -1,5 +1,6 @@
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.SelfPlay;
+using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
 
 namespace VoxelDash.Game;
@@ -37,6 +38,7 @@ public static class Program
             Autopilot.Engage(start == GameScenes.Garage ? AutopilotHabits.Attract : AutopilotHabits.Race);
             start = GameScenes.Garage;
         }
+        host.Bench?.WatchMaximum("car_abs_x_max", () => VehicleControl.Instance is { } car ? MathF.Abs(car.Transform.Position.X) : 0);
         host.LoadFirstScene(start);
         host.Run();
         if (host.Bench != null) Console.WriteLine(host.Bench.Summary());

@@ -16,6 +16,7 @@ public sealed class BenchRecorder
     private readonly List<int> _framePhysicsSteps = new(4096);
     private readonly Stopwatch _frameWatch = new();
     private readonly Dictionary<string, string> _extra = new();
+    private readonly List<(string Key, Func<double> Read, double Max)> _maxima = new();
     private long _allocAtStart;
     private double _physicsSeconds;
     private int _physicsSteps;
@@ -31,8 +32,16 @@ public sealed class BenchRecorder
     public void EndFrame()
     {
         _frameWatch.Stop();
+        // Taken before the lists grow, so the recorder's own bookkeeping never counts.
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocAtStart;
         _frameMs.Add(_frameWatch.Elapsed.TotalMilliseconds);
-        _frameAlloc.Add(GC.GetAllocatedBytesForCurrentThread() - _allocAtStart);
+        _frameAlloc.Add(allocated);
+        for (var i = 0; i < _maxima.Count; i++)
+        {
+            var (key, read, max) = _maxima[i];
+            var value = read();
+            if (value > max || double.IsNaN(max)) _maxima[i] = (key, read, value);
+        }
         _framePhysicsSteps.Add(_physicsSteps);
         _framePhysicsSeconds.Add(_physicsSeconds);
         _physicsSteps = 0;
@@ -45,8 +54,11 @@ public sealed class BenchRecorder
         _physicsSeconds += seconds;
     }
 
-    /// <summary>Adds a figure reported by a subsystem (e.g. objects_max).</summary>
+    /// <summary>Adds a figure reported by a subsystem.</summary>
     public void Set(string key, string value) => _extra[key] = value;
+
+    /// <summary>Reports the largest value <paramref name="read"/> gives at the end of any frame (e.g. objects_max).</summary>
+    public void WatchMaximum(string key, Func<double> read) => _maxima.Add((key, read, double.NaN));
 
     public string Summary()
     {
@@ -67,6 +79,7 @@ public sealed class BenchRecorder
         Add(sb, "physics_steps", _framePhysicsSteps.Sum().ToString(CultureInfo.InvariantCulture));
         Add(sb, "physics_steps_per_s", steadySeconds > 0 ? steadySteps / steadySeconds : 0);
         foreach (var (k, v) in _extra) Add(sb, k, v);
+        foreach (var (k, _, max) in _maxima) Add(sb, k, double.IsNaN(max) ? 0 : max);
         return sb.ToString();
     }
 

@@ -59,6 +59,7 @@ public sealed class GameHost : IDisposable
         Input = PlatformBackends.CreateInput(options);
         Physics = PlatformBackends.CreatePhysics(World);
         Bench = options.Bench ? new BenchRecorder() : null;
+        Bench?.WatchMaximum("objects_max", () => World.ObjectCount);
         Current = this;
         RunStarting?.Invoke();
     }

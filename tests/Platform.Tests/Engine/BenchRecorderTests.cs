@@ -1,0 +1,41 @@
+using VoxelDash.Platform.Engine;
+
+namespace VoxelDash.Platform.Tests.Engine;
+
+public class BenchRecorderTests
+{
+    [Fact]
+    public void A_bench_run_reports_the_most_live_objects_and_every_watched_maximum()
+    {
+        using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, Bench = true },
+            [new SceneDefinition("Test", _ => { })]);
+        host.LoadFirstScene("Test");
+        var reading = 0.0;
+        host.Bench!.WatchMaximum("thing_max", () => reading);
+        var spawned = new List<GameObject>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            reading = frame == 120 ? 7.5 : frame % 3;
+            if (frame < 10) spawned.Add(new GameObject("Spawned"));
+            if (frame == 20) spawned.ForEach(go => GameObject.Destroy(go));
+            host.RunFrame();
+        }
+
+        var figures = host.Bench.Summary().Split(' ').Skip(1).Select(p => p.Split('=')).ToDictionary(p => p[0], p => p[1]);
+        Assert.Equal("7.5", figures["thing_max"]);
+        Assert.Equal((host.World.ObjectCount + 10).ToString(), figures["objects_max"]);
+    }
+
+    [Fact]
+    public void The_recorder_keeping_its_figures_is_not_counted_as_the_games_allocation()
+    {
+        var bench = new BenchRecorder { WarmupFrames = 0 };
+        for (var frame = 0; frame < 20_000; frame++)
+        {
+            bench.BeginFrame();
+            bench.EndFrame();
+        }
+        var figures = bench.Summary().Split(' ').Skip(1).Select(p => p.Split('=')).ToDictionary(p => p[0], p => p[1]);
+        Assert.Equal("0", figures["alloc_bytes_frame_max"]);
+    }
+}
