@@ -25,6 +25,9 @@ public static partial class DesertTraffic
     /// <summary>Lamps glow whatever the light; one material serves every lamp box.</summary>
     private static readonly Material LampGlow = new("Traffic lamp") { Unlit = true };
     private static readonly Material Burnt = new("Burnt traffic") { Color = new Color(0.2f, 0.17f, 0.15f) };
+    private static readonly Material BeamGlow = new("Traffic head-lamp beam") { Color = new Color(1f, 0.93f, 0.7f, 0.12f), Unlit = true };
+    /// <summary>The beam lies just over the road's surface and reaches this far ahead, metres.</summary>
+    private const float BeamHeight = 0.03f, BeamLength = 7f;
 
     public static IReadOnlyList<Prefab> Templates => TemplateTable.Value;
 
@@ -34,7 +37,7 @@ public static partial class DesertTraffic
         var body = car.AddComponent<MeshRenderer>(r => r.Model = model.Body);
         Lamps(car, MoveObject.LightLeftName, model.LeftIndicators);
         Lamps(car, MoveObject.LightRightName, model.RightIndicators);
-        Lamps(car, MoveObject.LightFrontName, model.FrontLights);
+        Beam(Lamps(car, MoveObject.LightFrontName, model.FrontLights), model);
         Lamps(car, MoveObject.LightBackName, model.BackLights);
         var fire = Fire(car.Transform, model);
         car.AddComponent<BoxCollider>(c =>
@@ -62,7 +65,7 @@ public static partial class DesertTraffic
     });
 
     /// <summary>A lamp group: its glow boxes under one object, switched off until the car lights it.</summary>
-    private static void Lamps(GameObject car, string name, IReadOnlyList<LightBox> boxes)
+    private static GameObject Lamps(GameObject car, string name, IReadOnlyList<LightBox> boxes)
     {
         var group = new GameObject(name);
         group.Transform.SetParent(car.Transform, false);
@@ -72,6 +75,16 @@ public static partial class DesertTraffic
             lamp.GetComponent<MeshRenderer>()!.Material = LampGlow;
         }
         group.SetActive(false);
+        return group;
+    }
+
+    /// <summary>The head lamps' light on the asphalt ahead: a faint pool that burns and flashes with them.</summary>
+    private static void Beam(GameObject headLamps, TrafficModel model)
+    {
+        var box = model.Collider;
+        var pool = SceneKit.Block("beam", new Vector3(0f, BeamHeight, box.Max.Z + BeamLength / 2f), new Vector3(box.Size.X * 1.2f, 0.01f, BeamLength),
+            new Color32(255, 255, 255), headLamps.Transform);
+        pool.GetComponent<MeshRenderer>()!.Material = BeamGlow;
     }
 
     /// <summary>Flames and smoke rising from the roof and a burst of sparks, hidden until the car is finished.</summary>

@@ -24,7 +24,7 @@ public static class BusModel
         return b
             .HeadLamps(1, 3, 6, 7)
             .TailLamps(1, 3, 6, 8)
-            .Indicators(1, 1, 9, 9)
+            .Indicators(1, 2, 9, 10)
             .Wheels(5f, 3, 22.5f, 90.5f)
             .Build();
     }

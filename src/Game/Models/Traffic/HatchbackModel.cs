@@ -22,9 +22,9 @@ public static class HatchbackModel
             .Pair(2, 2, 8, 12, 17, 17)
             .Pair(0, 0, 3, 6, 18, 18, CarColors.Trim);
         return b
-            .HeadLamps(1, 3, 5, 5)
-            .TailLamps(1, 2, 5, 6)
-            .Indicators(0, 0, 5, 5)
+            .HeadLamps(2, 4, 5, 6)
+            .TailLamps(2, 3, 5, 6)
+            .Indicators(0, 1, 5, 6)
             .Wheels(3.5f, 2, 7.5f, 30.5f)
             .Build();
     }

@@ -28,9 +28,9 @@ public static class SedanModel
             .Pair(2, 2, 8, 11, 23, 23)
             .Pair(0, 0, 3, 6, 23, 23, CarColors.Trim);
         return b
-            .HeadLamps(1, 3, 5, 5)
-            .TailLamps(1, 3, 5, 6)
-            .Indicators(0, 0, 5, 5)
+            .HeadLamps(2, 4, 5, 6)
+            .TailLamps(2, 4, 5, 6)
+            .Indicators(0, 1, 5, 6)
             .Wheels(3.5f, 2, 10.5f, 36.5f);
     }
 }

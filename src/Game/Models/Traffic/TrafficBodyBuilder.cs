@@ -18,6 +18,8 @@ internal sealed class TrafficBodyBuilder
     private const float ArchClearance = 0.8f;
     /// <summary>The hub covers this share of the tyre's radius.</summary>
     private const float HubShare = 0.5f;
+    /// <summary>An indicator glows this much wider and taller than its lens, so a blink reads from afar.</summary>
+    private const float IndicatorGlowGrowth = 1.3f;
 
     private readonly List<LightBox> front = [], back = [], left = [], right = [];
 
@@ -86,8 +88,8 @@ internal sealed class TrafficBodyBuilder
     {
         foreach (var atFront in (ReadOnlySpan<bool>)[true, false])
         {
-            Lamp(atFront, x0, x1, y0, y1, CarColors.Indicator, TrafficColors.IndicatorGlow, left);
-            Lamp(atFront, LastX - x1, LastX - x0, y0, y1, CarColors.Indicator, TrafficColors.IndicatorGlow, right);
+            Lamp(atFront, x0, x1, y0, y1, CarColors.Indicator, TrafficColors.IndicatorGlow, left, IndicatorGlowGrowth);
+            Lamp(atFront, LastX - x1, LastX - x0, y0, y1, CarColors.Indicator, TrafficColors.IndicatorGlow, right, IndicatorGlowGrowth);
         }
         return this;
     }
@@ -103,15 +105,15 @@ internal sealed class TrafficBodyBuilder
         Collider = VoxelBounds.Of(Model) ?? throw new InvalidOperationException($"{Model.Name} has no voxel."),
     };
 
-    /// <summary>A lens in the end row of the grid and its glow box laid on it from outside.</summary>
-    private void Lamp(bool atFront, int x0, int x1, int y0, int y1, Color32 lens, Color32 glow, List<LightBox> into)
+    /// <summary>A lens in the end row of the grid and its glow box laid on it from outside, <paramref name="growth"/> times its width and height.</summary>
+    private void Lamp(bool atFront, int x0, int x1, int y0, int y1, Color32 lens, Color32 glow, List<LightBox> into, float growth = 1f)
     {
         var z = atFront ? FrontZ : 0;
         Model.Box(x0, y0, z, x1, y1, z, lens);
         var face = atFront ? z + 1 : z;
         var outward = atFront ? GlowDepth / 2 : -GlowDepth / 2;
         var centre = Shape.Metres((x0 + x1 + 1) / 2f, (y0 + y1 + 1) / 2f, face) + new Vector3(0, 0, outward);
-        var size = new Vector3((x1 - x0 + 1) * CarBodyBuilder.VoxelSize, (y1 - y0 + 1) * CarBodyBuilder.VoxelSize, GlowDepth);
+        var size = new Vector3((x1 - x0 + 1) * CarBodyBuilder.VoxelSize * growth, (y1 - y0 + 1) * CarBodyBuilder.VoxelSize * growth, GlowDepth);
         into.Add(new LightBox(centre, size, glow));
     }
 }

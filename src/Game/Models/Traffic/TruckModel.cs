@@ -22,8 +22,8 @@ public static class TruckModel
             .Span(6, 8, 13, 79, 79, CarColors.Grille);
         return b
             .HeadLamps(2, 4, 9, 10)
-            .TailLamps(2, 4, 13, 14)
-            .Indicators(1, 1, 13, 14)
+            .TailLamps(3, 5, 13, 14)
+            .Indicators(1, 2, 13, 14)
             .Wheels(5f, 3, 12.5f, 24.5f, 70.5f)
             .Build();
     }

@@ -24,9 +24,9 @@ public static class VanModel
             .Span(2, 11, 16, 0, 0, CarColors.Glass)
             .Span(9, 2, 17, 0, 0, CarColors.Trim);
         return b
-            .HeadLamps(1, 3, 7, 8)
-            .TailLamps(1, 2, 4, 9)
-            .Indicators(0, 0, 7, 8)
+            .HeadLamps(2, 4, 7, 8)
+            .TailLamps(2, 3, 4, 9)
+            .Indicators(0, 1, 7, 8)
             .Wheels(3.5f, 2, 9.5f, 41.5f)
             .Build();
     }
