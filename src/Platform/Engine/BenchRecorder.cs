@@ -6,7 +6,8 @@ namespace VoxelDash.Platform.Engine;
 
 /// <summary>
 /// Per-frame work time and managed allocation of the main thread, summarised as one line of
-/// key=value pairs. The first frames (scene build, JIT) are left out of the steady figures.
+/// key=value pairs. The first frames after the start and after every scene load (scene build,
+/// JIT) are left out of the steady figures.
 /// </summary>
 public sealed class BenchRecorder
 {
@@ -14,6 +15,8 @@ public sealed class BenchRecorder
     private readonly List<long> _frameAlloc = new(4096);
     private readonly List<double> _framePhysicsSeconds = new(4096);
     private readonly List<int> _framePhysicsSteps = new(4096);
+    private readonly List<bool> _frameSteady = new(4096);
+    private int _settlingUntil = -1;
     private readonly Stopwatch _frameWatch = new();
     private readonly Dictionary<string, string> _extra = new();
     private readonly List<(string Key, Func<double> Read, double Max)> _maxima = new();
@@ -36,6 +39,7 @@ public sealed class BenchRecorder
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocAtStart;
         _frameMs.Add(_frameWatch.Elapsed.TotalMilliseconds);
         _frameAlloc.Add(allocated);
+        _frameSteady.Add(_frameMs.Count > Math.Max(WarmupFrames, _settlingUntil));
         for (var i = 0; i < _maxima.Count; i++)
         {
             var (key, read, max) = _maxima[i];
@@ -54,6 +58,9 @@ public sealed class BenchRecorder
         _physicsSeconds += seconds;
     }
 
+    /// <summary>A scene was loaded: the frames that settle it are not steady play.</summary>
+    public void SceneLoaded() => _settlingUntil = _frameMs.Count + WarmupFrames;
+
     /// <summary>Adds a figure reported by a subsystem.</summary>
     public void Set(string key, string value) => _extra[key] = value;
 
@@ -62,12 +69,14 @@ public sealed class BenchRecorder
 
     public string Summary()
     {
-        var skip = _frameMs.Count > WarmupFrames * 2 ? WarmupFrames : _frameMs.Count / 4;
-        var times = _frameMs.Skip(skip).OrderBy(x => x).ToArray();
-        var allocs = _frameAlloc.Skip(skip).ToArray();
+        // A run too short for its warm-up still reports its last three quarters.
+        var steady = Enumerable.Range(0, _frameMs.Count).Where(i => _frameSteady[i]).ToArray();
+        if (steady.Length < _frameMs.Count / 4) steady = Enumerable.Range(_frameMs.Count / 4, _frameMs.Count - _frameMs.Count / 4).ToArray();
+        var times = steady.Select(i => _frameMs[i]).OrderBy(x => x).ToArray();
+        var allocs = steady.Select(i => _frameAlloc[i]).ToArray();
         // Steps per second of physics work in the steady frames: the first steps pay for JIT.
-        var steadySteps = _framePhysicsSteps.Skip(skip).Sum();
-        var steadySeconds = _framePhysicsSeconds.Skip(skip).Sum();
+        var steadySteps = steady.Sum(i => _framePhysicsSteps[i]);
+        var steadySeconds = steady.Sum(i => _framePhysicsSeconds[i]);
         var sb = new StringBuilder("bench");
         Add(sb, "frames", _frameMs.Count.ToString(CultureInfo.InvariantCulture));
         Add(sb, "frame_ms_p50", Percentile(times, 0.50));

@@ -59,7 +59,11 @@ public sealed class GameHost : IDisposable
         Input = PlatformBackends.CreateInput(options);
         Physics = PlatformBackends.CreatePhysics(World);
         Bench = options.Bench ? new BenchRecorder() : null;
-        Bench?.WatchMaximum("objects_max", () => World.ObjectCount);
+        if (Bench != null)
+        {
+            Bench.WatchMaximum("objects_max", () => World.ObjectCount);
+            World.Scenes.SceneLoaded += _ => Bench.SceneLoaded();
+        }
         Current = this;
         RunStarting?.Invoke();
     }

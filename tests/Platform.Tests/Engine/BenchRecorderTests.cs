@@ -27,6 +27,22 @@ public class BenchRecorderTests
     }
 
     [Fact]
+    public void The_frames_that_settle_a_scene_load_are_not_steady_play()
+    {
+        var bench = new BenchRecorder { WarmupFrames = 10 };
+        for (var frame = 0; frame < 100; frame++)
+        {
+            if (frame == 50) bench.SceneLoaded();
+            bench.BeginFrame();
+            // A scene build's allocation, in the frame of the load.
+            if (frame == 50) GC.KeepAlive(new byte[100_000]);
+            bench.EndFrame();
+        }
+        var figures = bench.Summary().Split(' ').Skip(1).Select(p => p.Split('=')).ToDictionary(p => p[0], p => p[1]);
+        Assert.Equal("0", figures["alloc_bytes_frame_max"]);
+    }
+
+    [Fact]
     public void The_recorder_keeping_its_figures_is_not_counted_as_the_games_allocation()
     {
         var bench = new BenchRecorder { WarmupFrames = 0 };
