@@ -10,8 +10,11 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     private static readonly string? Missing = DisplayProbe.WhyUnavailable();
 
+    /// <summary>Why window tests are skipped here; null when a display answers.</summary>
+    internal static string? SkipReason => Missing == null ? null : $"{Missing} (run under xvfb-run -a -s \"-screen 0 1280x720x24\")";
+
     public DisplayFactAttribute()
     {
-        if (Missing != null) Skip = $"{Missing} (run under xvfb-run -a -s \"-screen 0 1280x720x24\")";
+        if (SkipReason != null) Skip = SkipReason;
     }
 }

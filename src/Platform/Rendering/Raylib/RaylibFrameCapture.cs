@@ -5,51 +5,49 @@ using VoxelDash.Platform.Services.Gif;
 namespace VoxelDash.Platform.Rendering;
 
 /// <summary>
-/// Camera frames for the GIF recorder. While someone asks for frames, each drawn 3D picture (before
-/// the interface) is copied on the GPU into a full-size target; a request shrinks that copy through
-/// its mipmaps into a target of the asked size and reads back only those few pixels.
+/// Camera frames for the GIF recorder. A request arms the capture: the next drawn 3D picture
+/// (before the interface) is copied on the GPU, shrunk through its mipmaps to the asked size and
+/// only those few pixels are read back; the following request receives them. So a frame costs
+/// nothing between requests (the recorder asks 15 times a second), where copying every frame
+/// in case a request came would cost a full-window copy each frame.
 /// </summary>
 internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
 {
-    /// <summary>Frames without a request after which copying stops (the recorder asks 15 times a second).</summary>
-    private const int IdleFramesBeforeStop = 60;
+    /// <summary>Frames after which a captured picture no longer counts as the current one.</summary>
+    private const int FramesBeforeStale = 60;
 
     private RenderTexture2D _copy;
     private RenderTexture2D _small;
+    private byte[] _captured = [];
+    private int _width;
+    private int _height;
+    private bool _armed;
     private bool _hasFrame;
-    private int _idleFrames = IdleFramesBeforeStop;
+    private int _framesSinceCapture;
 
     /// <summary>Called after the world is drawn and before the interface.</summary>
     public void CopyDrawnFrame(int width, int height)
     {
-        if (_idleFrames >= IdleFramesBeforeStop)
-        {
-            // What was copied last is stale by now: a new request waits for a fresh frame.
-            _hasFrame = false;
-            return;
-        }
-        _idleFrames++;
+        if (_framesSinceCapture <= FramesBeforeStale) _framesSinceCapture++;
+        if (!_armed) return;
+        _armed = false;
         Rlgl.DrawRenderBatchActive();
         Ensure(ref _copy, width, height);
         ScreenCopy.To(_copy.Id, width, height);
+        Shrink();
+        ReadPixels();
         _hasFrame = true;
+        _framesSinceCapture = 0;
     }
 
     public bool TryCapture(Span<byte> rgb, int width, int height)
     {
-        _idleFrames = 0;
-        if (!_hasFrame || rgb.Length < width * height * 3) return false;
-        Ensure(ref _small, width, height);
-        var texture = _copy.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        _copy.Texture = texture;
-        Raylib.BeginTextureMode(_small);
-        // Drawing into a render target flips the rows: the small target holds the top row first, as the recorder wants.
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
-            new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
-        Raylib.EndTextureMode();
-        ReadPixels(rgb, width, height);
+        var fresh = _hasFrame && _framesSinceCapture <= FramesBeforeStale && width == _width && height == _height;
+        _armed = true;
+        _width = width;
+        _height = height;
+        if (!fresh || rgb.Length < _captured.Length) return false;
+        _captured.CopyTo(rgb);
         return true;
     }
 
@@ -59,17 +57,35 @@ internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
         if (_small.Id != 0) Raylib.UnloadRenderTexture(_small);
     }
 
-    private unsafe void ReadPixels(Span<byte> rgb, int width, int height)
+    /// <summary>Averages the copy down to the asked size; drawing into a render target flips the rows, so the top row comes first.</summary>
+    private void Shrink()
     {
+        Ensure(ref _small, _width, _height);
+        var texture = _copy.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Repeating would blend the bottom rows into the top ones.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        _copy.Texture = texture;
+        Raylib.BeginTextureMode(_small);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+            new Rectangle(0, 0, _width, _height), Vector2.Zero, 0f, Color.White);
+        Raylib.EndTextureMode();
+    }
+
+    private unsafe void ReadPixels()
+    {
+        var count = _width * _height;
+        if (_captured.Length != count * 3) _captured = new byte[count * 3];
         var image = Raylib.LoadImageFromTexture(_small.Texture);
         try
         {
-            var rgba = new ReadOnlySpan<byte>(image.Data, width * height * 4);
-            for (var i = 0; i < width * height; i++)
+            var rgba = new ReadOnlySpan<byte>(image.Data, count * 4);
+            for (var i = 0; i < count; i++)
             {
-                rgb[i * 3] = rgba[i * 4];
-                rgb[i * 3 + 1] = rgba[i * 4 + 1];
-                rgb[i * 3 + 2] = rgba[i * 4 + 2];
+                _captured[i * 3] = rgba[i * 4];
+                _captured[i * 3 + 1] = rgba[i * 4 + 1];
+                _captured[i * 3 + 2] = rgba[i * 4 + 2];
             }
         }
         finally
