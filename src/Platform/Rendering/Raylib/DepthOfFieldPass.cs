@@ -18,19 +18,6 @@ internal sealed class DepthOfFieldPass : IDisposable
     /// <summary>Each plane's share of the blur (at the focus distance, half way, at the blur distance).</summary>
     private static readonly (float Along, byte Alpha)[] Steps = [(0f, 100), (0.5f, 150), (1f, 255)];
 
-    private const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec4 fragColor;
-        void main()
-        {
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     // The planes read the blurred quarter-size copy where this pixel lies on screen; bilinear
     // magnification softens it further.
     private const string Fragment = """
@@ -68,17 +55,9 @@ internal sealed class DepthOfFieldPass : IDisposable
 
     public DepthOfFieldPass()
     {
-        _shader = Load(Vertex, Fragment);
-        _shrinkShader = Load(null, ShrinkFragment);
+        _shader = ShaderLoader.Load(ShaderSources.ColorVertex, Fragment, "depth-of-field");
+        _shrinkShader = ShaderLoader.Load(null, ShrinkFragment, "depth-of-field");
         _screenSize = Raylib.GetShaderLocation(_shader, "screenSize");
-    }
-
-    private static Shader Load(string? vertex, string fragment)
-    {
-        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("the depth-of-field shader did not compile (see the log above)");
-        return shader;
     }
 
     /// <summary>

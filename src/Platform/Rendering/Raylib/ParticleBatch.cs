@@ -19,6 +19,7 @@ internal static class ParticleBatch
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         Raylib.BeginShaderMode(shader.Shader);
+        shader.Use();
         shader.SetFrame(camera.Transform.Position, null);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
-using RaylibMaterial = Raylib_cs.Material;
 
 namespace VoxelDash.Platform.Rendering;
 
 /// <summary>
-/// Draws the world for each enabled camera, in depth order: sky, culled opaque renderers, then
-/// transparent ones back to front, then particles. Meshes and textures go to the GPU once, on
-/// first use. Works on reused arrays: a frame allocates nothing.
+/// Draws the world for each enabled camera, in depth order: culled opaque renderers, the sky
+/// where they left the view empty, then transparent ones back to front, then particles. Meshes
+/// and textures go to the GPU once, on first use. Works on reused arrays: a frame allocates nothing.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0; // RL_CULL_FACE_FRONT
     private const int CullBack = 1;  // RL_CULL_FACE_BACK
@@ -20,10 +19,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldShader _lit;
     private readonly WorldShader _particles;
     private readonly DepthOfFieldPass _depthOfField;
+    private readonly SkyPainter _sky = new();
     private readonly UploadCache<MeshData, Mesh> _meshes = new(MeshUpload.Upload, Raylib.UnloadMesh);
     private readonly UploadCache<Texture, Texture2D> _textures = new(TextureUpload.Upload, Raylib.UnloadTexture);
-    private readonly Texture2D _whiteTexture;
-    private RaylibMaterial _material;
+    private readonly uint _whiteTexture = Rlgl.GetTextureIdDefault();
     private Material? _boundMaterial;
 
     private Camera[] _cameras = new Camera[4];
@@ -38,9 +37,6 @@ internal sealed class SceneRenderer : IDisposable
         _lit = new WorldShader(ShaderSources.LitVertex, ShaderSources.LitFragment);
         _particles = new WorldShader(ShaderSources.ParticleVertex, ShaderSources.ParticleFragment);
         _depthOfField = new DepthOfFieldPass();
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _lit.Shader;
-        _whiteTexture = Albedo.Texture;
     }
 
     /// <summary>Meshes uploaded so far; each shared mesh counts once.</summary>
@@ -48,8 +44,6 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Triangles drawn in the last frame, over all cameras.</summary>
     public int TrianglesDrawn { get; private set; }
-
-    private unsafe ref MaterialMap Albedo => ref _material.Maps[(int)MaterialMapIndex.Albedo];
 
     public void Render()
     {
@@ -68,9 +62,9 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _depthOfField.Dispose();
+        _sky.Dispose();
         _particles.Dispose();
         _lit.Dispose();
-        unsafe { Raylib.MemFree(_material.Maps); }
     }
 
     /// <summary>Enabled cameras by depth (stable insertion sort; there are few).</summary>
@@ -93,18 +87,26 @@ internal sealed class SceneRenderer : IDisposable
         SkyPainter.Clear(camera);
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix;
+        var viewProjection = view * projection;
         var eye = camera.Transform.Position;
-        Collect(camera, new Frustum(view * projection), eye);
+        Collect(camera, new Frustum(viewProjection), eye);
 
         Raylib.BeginMode3D(PlaceholderCamera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         // The projection mirrors X, so front faces wind clockwise on screen.
         Rlgl.SetCullFace(CullFront);
+        UseLit();
         _lit.SetFrame(eye, Light.Main);
-        _boundMaterial = null;
-        for (var i = 0; i < _opaqueCount; i++) Draw(_opaque[i]);
-        DrawTransparent();
+        for (var i = 0; i < _opaqueCount; i++) Draw(_opaque[i], viewProjection);
+        WorldShader.Release();
+        _sky.Fill(camera, view, projection);
+        if (_transparentCount > 0)
+        {
+            UseLit();
+            DrawTransparent(viewProjection);
+            WorldShader.Release();
+        }
         ParticleBatch.Draw(camera, _particles);
         _depthOfField.Apply(camera, view, projection);
         Rlgl.SetCullFace(CullBack);
@@ -112,6 +114,13 @@ internal sealed class SceneRenderer : IDisposable
 
         Array.Clear(_opaque, 0, _opaqueCount);
         Array.Clear(_transparent, 0, _transparentCount);
+    }
+
+    /// <summary>Binds the lit shader; the texture slot starts empty, so the first material binds its own.</summary>
+    private void UseLit()
+    {
+        _lit.Use();
+        _boundMaterial = null;
     }
 
     /// <summary>Sorts the registered renderers this camera sees into the opaque and transparent lists.</summary>
@@ -150,22 +159,22 @@ internal sealed class SceneRenderer : IDisposable
         _transparent[_transparentCount++] = r;
     }
 
-    private void DrawTransparent()
+    private void DrawTransparent(in Matrix4x4 viewProjection)
     {
-        if (_transparentCount == 0) return;
         Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < _transparentCount; i++) Draw(_transparent[i]);
+        for (var i = 0; i < _transparentCount; i++) Draw(_transparent[i], viewProjection);
         Rlgl.EnableDepthMask();
     }
 
-    private void Draw(MeshRenderer r)
+    private void Draw(MeshRenderer r, in Matrix4x4 viewProjection)
     {
         Bind(r.Material);
-        var transform = Matrix4x4.Transpose(r.WorldMatrix);
+        _lit.SetTransform(r.WorldMatrix, viewProjection);
         foreach (var chunk in r.Meshes)
         {
-            Raylib.DrawMesh(_meshes.Get(chunk), _material, transform);
+            Rlgl.EnableVertexArray(_meshes.Get(chunk).VaoId);
+            Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null);
             TrianglesDrawn += chunk.TriangleCount;
         }
     }
@@ -174,9 +183,6 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (ReferenceEquals(material, _boundMaterial)) return;
         _boundMaterial = material;
-        ref var albedo = ref Albedo;
-        albedo.Color = RaylibColors.From(material.Color);
-        albedo.Texture = material.Texture == null ? _whiteTexture : _textures.Get(material.Texture);
-        _lit.SetMaterial(material);
+        _lit.SetMaterial(material, material.Texture == null ? _whiteTexture : _textures.Get(material.Texture).Id);
     }
 }

@@ -2,8 +2,11 @@ namespace VoxelDash.Platform.Rendering;
 
 /// <summary>
 /// GLSL 330 for the world: vertex colour × material colour × optional texture, one directional
-/// light plus ambient (per vertex: voxel faces are flat), linear fog by view distance (per pixel,
-/// so a long road quad fogs correctly). Particles use the same fog, unlit.
+/// light plus ambient (per vertex: voxel faces are flat), linear fog by the distance from the eye
+/// (per pixel, so a long road quad fogs correctly and the distance cut of culling stays hidden).
+/// Software GL pays for every value handed from vertex to pixel and every pixel instruction, so
+/// the vertex shader folds light and colours into one value and places the texture there.
+/// Particles use the same fog, unlit. Flat screen quads (sky, far blur) take their vertex colour.
 /// </summary>
 internal static class ShaderSources
 {
@@ -26,23 +29,25 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 lightDir;   // the way the light travels, world space
         uniform vec3 lightColor; // colour × intensity; black without a light
         uniform vec3 ambient;
         uniform float unlit;     // 1 for glowing materials
+        uniform vec2 uvScale;
+        uniform vec2 uvOffset;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
+        out vec4 fragColor;      // lit colour, alpha
         out vec3 fragFromEye;
         void main()
         {
             vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            vec3 lit = ambient + lightColor * max(dot(n, -lightDir), 0.0);
-            fragLight = mix(lit, vec3(1.0), unlit);
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
+            vec3 lit = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
+            vec4 base = vertexColor * colDiffuse;
+            fragColor = vec4(base.rgb * lit, base.a);
+            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
             fragFromEye = world - viewPos;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -52,21 +57,41 @@ internal static class ShaderSources
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragLight;
         in vec3 fragFromEye;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform float textured;
-        uniform vec2 uvScale;
-        uniform vec2 uvOffset;
         out vec4 finalColor;
         """ + FogUniforms + """
 
         void main()
         {
-            vec4 base = fragColor * colDiffuse;
-            if (textured > 0.5) base *= texture(texture0, fragTexCoord * uvScale + uvOffset);
-            finalColor = vec4(applyFog(base.rgb * fragLight, fragFromEye), base.a);
+            vec4 color = fragColor;
+            if (textured > 0.5) color *= texture(texture0, fragTexCoord);
+            finalColor = vec4(applyFog(color.rgb, fragFromEye), color.a);
+        }
+        """;
+
+    /// <summary>Positions already in clip space or placed by mvp, coloured per vertex.</summary>
+    public const string ColorVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string ColorFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
         }
         """;
 
