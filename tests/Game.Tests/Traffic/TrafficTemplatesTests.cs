@@ -103,6 +103,28 @@ public sealed class TrafficTemplatesTests : IDisposable
     }
 
     [Fact]
+    public void A_car_handed_out_again_allocates_nothing_from_its_start_to_its_end()
+    {
+        _rig.Run.Weather_Night();
+        var start = new Vector3(-150f, 0f, -2.4f);
+        _rig.Box("Sign", start + new Vector3(20f, 1f, 0f), new Vector3(0.5f, 2f, 0.5f), trigger: true);
+        long allocated = 0;
+        for (var life = 0; life < 3; life++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var car = _rig.Place(start, sameDirection: false);
+            _rig.Seconds(1f);
+            Assert.True(car.blinkFront);
+            car.Transform.Position += Vector3.UnitY;
+            _rig.Seconds(MoveObject.ExplodedLifetime + 0.1f);
+            Assert.True(car.IsDestroyed);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Steady_traffic_allocates_nothing()
     {
         _rig.PlayerVelocityX = -10f;

@@ -24,7 +24,6 @@ public sealed partial class MoveObject
     public const string CarStopperName = "CarStopperForTrain", CarDestroyerName = "CarDestroyerForTrain";
 
     private static readonly WaitForSeconds ClosePassWait = new(ClosePassDelay);
-    private static readonly WaitForSeconds Flash = new(FlashTime);
 
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.GameObject);
 
@@ -106,12 +105,12 @@ public sealed partial class MoveObject
     }
 
     /// <summary>Once per car: the horn, and the head lamps flashed for a moment; they stay off afterwards, at night too.</summary>
-    private IEnumerator HornAndFlash()
+    private void HornAndFlash()
     {
         blinkFront = true;
         audioSource?.PlayOneShot(horn);
         frontLights?.SetActive(true);
-        yield return Flash;
-        frontLights?.SetActive(false);
+        _flashing = true;
+        _flashEndsAt = Time.Elapsed + FlashTime;
     }
 }

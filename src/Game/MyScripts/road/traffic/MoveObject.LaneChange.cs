@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Platform.Engine;
@@ -25,15 +24,6 @@ public sealed partial class MoveObject
     /// <summary>…and a left change from the left half starts only at or below this z.</summary>
     public const float LeftGuardAtOrBelow = -4f;
 
-    private static readonly WaitForSeconds Blink = new(BlinkPeriod);
-    private static readonly WaitForSeconds Settling = new(SettleTime);
-
-    private IEnumerator Settle()
-    {
-        yield return Settling;
-        isNotSpawnedFromHeaven = true;
-    }
-
     private void FindIndicators()
     {
         lightLeft = Child(LightLeftName);
@@ -42,19 +32,24 @@ public sealed partial class MoveObject
         lightRight?.SetActive(false);
     }
 
-    private IEnumerator LaneChange()
+    /// <summary>The change comes two to four seconds after the car starts.</summary>
+    private void PlanLaneChange()
     {
-        var until = Time.Elapsed + GameRandom.Range(MinChangeDelay, MaxChangeDelay) * 10f;
-        while (Time.Elapsed < until) yield return null;
+        _changePending = true;
+        _changesLaneAt = Time.Elapsed + GameRandom.Range(MinChangeDelay, MaxChangeDelay) * 10f;
+    }
+
+    private void ChangeLane()
+    {
         var right = GameRandom.Range(0, 2) == 0;
         var z = _transform.Position.Z;
-        if (!sameDirection || !MayChange(right, z)) yield break;
-        if (right ? z >= RightChangeBelow : z <= LeftChangeAbove) yield break;
+        if (!sameDirection || !MayChange(right, z)) return;
+        if (right ? z >= RightChangeBelow : z <= LeftChangeAbove) return;
         if (right) isMovingRight = true;
         else isMovingLeft = true;
         nextPos = z + (right ? RoadTexture.LaneSpacing : -RoadTexture.LaneSpacing);
         Indicator(right)?.SetActive(true);
-        StartCoroutine(Blinker(right));
+        StartBlinking(right);
     }
 
     /// <summary>
@@ -98,16 +93,25 @@ public sealed partial class MoveObject
         Indicator(right)?.SetActive(false);
     }
 
-    /// <summary>Blinks while the change lasts; the first toggle puts out the lamp the change just lit.</summary>
-    private IEnumerator Blinker(bool right)
+    /// <summary>Blinks while the change lasts; the first toggle puts out the lamp the change just lit. A burning car leaves it lit.</summary>
+    private void StartBlinking(bool right)
     {
-        if (collisionStopEverything) yield break;
-        while (right ? isMovingRight : isMovingLeft)
+        if (collisionStopEverything) return;
+        _blinking = true;
+        _blinkingRight = right;
+        Blink(Time.Elapsed);
+    }
+
+    private void Blink(float now)
+    {
+        if (!(_blinkingRight ? isMovingRight : isMovingLeft))
         {
-            var lamp = Indicator(right);
-            lamp?.SetActive(!lamp.ActiveSelf);
-            yield return Blink;
+            _blinking = false;
+            return;
         }
+        var lamp = Indicator(_blinkingRight);
+        lamp?.SetActive(!lamp.ActiveSelf);
+        _blinksAt = now + BlinkPeriod;
     }
 
     private GameObject? Indicator(bool right) => right ? lightRight : lightLeft;

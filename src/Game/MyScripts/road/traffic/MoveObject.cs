@@ -80,6 +80,9 @@ public sealed partial class MoveObject : Component
     private Transform _transform = null!;
     private Rigidbody? _body;
     private bool _listed, _started;
+    // The car's timed steps run frame by frame, so a car that is handed out again allocates nothing.
+    private float _settlesAt, _changesLaneAt, _blinksAt, _flashEndsAt;
+    private bool _changePending, _blinking, _blinkingRight, _flashing;
 
     static MoveObject() => GameHost.RunStarting += () =>
     {
@@ -105,8 +108,8 @@ public sealed partial class MoveObject : Component
 
     protected override void Start()
     {
-        if (car && switchLine && GameRandom.Range(0, 3) == 0) StartCoroutine(LaneChange());
-        if (car) StartCoroutine(Settle());
+        if (car && switchLine && GameRandom.Range(0, 3) == 0) PlanLaneChange();
+        _settlesAt = Time.Elapsed + SettleTime;
         if (car && switchLine) FindIndicators();
         if (IsDemolition && SettingsStore.Has(Keys.RconfDemolitionCollider) && GetComponent<BoxCollider>() is { } box) box.IsTrigger = true;
         if (car) FaceAlongRoad();
@@ -130,6 +133,7 @@ public sealed partial class MoveObject : Component
 
     protected override void Update()
     {
+        RunTimedSteps(Time.Elapsed);
         if (!collisionStopEverything) Drive();
         behindPlayer = _transform.Position.X - PlayerX;
         if (behindPlayer > BehindLimit || behindPlayer < -AheadLimit) Destroy(GameObject);
@@ -145,13 +149,30 @@ public sealed partial class MoveObject : Component
         _transform.Position = startPos with { X = behindPlayer };
     }
 
+    /// <summary>Settling, the planned lane change, the blinking indicator and the head-lamp flash; they go on after the car is finished.</summary>
+    private void RunTimedSteps(float now)
+    {
+        if (car && !isNotSpawnedFromHeaven && now >= _settlesAt) isNotSpawnedFromHeaven = true;
+        if (_changePending && now >= _changesLaneAt)
+        {
+            _changePending = false;
+            ChangeLane();
+        }
+        if (_blinking && now >= _blinksAt) Blink(now);
+        if (_flashing && now >= _flashEndsAt)
+        {
+            _flashing = false;
+            frontLights?.SetActive(false);
+        }
+    }
+
     private void Drive()
     {
         var position = _transform.Position;
         if (position.Y >= HeightLimit || position.Y <= -HeightLimit) Explode();
         if (car)
         {
-            if (!sameDirection && !blinkFront && SomethingAhead(position)) StartCoroutine(HornAndFlash());
+            if (!sameDirection && !blinkFront && SomethingAhead(position)) HornAndFlash();
             _transform.Translate(Vector3.UnitZ * ((sameDirection ? SameDirectionSpeed : OncomingSpeed) * Time.DeltaTime));
         }
         SteerIntoLane();
@@ -177,7 +198,14 @@ public sealed partial class MoveObject : Component
         lamp?.SetActive(Manager.Instance is { isNight: true });
     }
 
-    private GameObject? Child(string name) => _transform.Find(name)?.GameObject;
+    /// <summary>A direct child by name; looked through by hand, as a path lookup would allocate on every start.</summary>
+    private GameObject? Child(string name)
+    {
+        var children = _transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Name == name) return children[i].GameObject;
+        return null;
+    }
 
     private void List()
     {
