@@ -61,7 +61,9 @@ public static class DesertScene
         var gameUI = RaceHud.Build(VehicleCameraRig.Attach(camera, car, carIndex));
         if (GameHost.Current?.Bench != null) BenchLoad();
         KeepSelectedCar(carIndex, car);
-        RunController(gameUI, sun.GameObject);
+        var run = RunController(gameUI, sun.GameObject);
+        var (head, rear) = CarFactory.NightLights(carIndex, car);
+        run.SetCarLights(carIndex, head, rear);
     }
 
     /// <summary>Only the selected car is built, so it is the one car the level's car list holds.</summary>
@@ -72,7 +74,7 @@ public static class DesertScene
     }
 
     /// <summary>The run manager with its panels, the run's GIF recorder and the back key's state holder.</summary>
-    private static void RunController(GameObject gameUI, GameObject sun)
+    private static Manager RunController(GameObject gameUI, GameObject sun)
     {
         new GameObject("returnButton").AddComponent<returnButton>();
         GifCapture.AddTo(null);
@@ -94,6 +96,7 @@ public static class DesertScene
             m.police_siren_button = gameUI.Transform.FindDeep(RaceHud.SirenButtonName)?.GameObject;
         });
         RunPanels.Build(run, gameUI);
+        return run;
     }
 
     private static readonly SkyLook DayLook = new(new Color(0.28f, 0.52f, 0.86f), new Color(0.93f, 0.83f, 0.66f), new Color(0.9f, 0.8f, 0.64f));

@@ -79,6 +79,21 @@ public sealed partial class Manager
         GameAnalytics.Log(EventNames.WeatherDay);
     }
 
+    /// <summary>The scene's car of this index gets its night lamps.</summary>
+    public void SetCarLights(int carIndex, GameObject head, GameObject rear)
+    {
+        switch (carIndex)
+        {
+            case 0: (car1_light, car1_light_rear) = (head, rear); break;
+            case 1: (car2_light, car2_light_rear) = (head, rear); break;
+            case 2: (car3_light, car3_light_rear) = (head, rear); break;
+            case 3: (car4_light, car4_light_rear) = (head, rear); break;
+            case 4: (car5_light, car5_light_rear) = (head, rear); break;
+            case 5: (car6_light, car6_light_rear) = (head, rear); break;
+            case 6: (car7_light, car7_light_rear) = (head, rear); break;
+        }
+    }
+
     /// <summary>The head and rear lights of the seven cars; a pair counts when its head light is set.</summary>
     private void CarLights(bool on)
     {
