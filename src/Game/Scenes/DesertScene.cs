@@ -12,7 +12,7 @@ namespace VoxelDash.Game.Scenes;
 
 /// <summary>
 /// The road scene: a desert highway that runs toward negative x, four lanes around z = 0,
-/// barriers at both edges and a roadside of blocks and hills under a day sky. The selected car
+/// barriers at both edges, roadside buildings and far hills under a day sky. The selected car
 /// is built at x = 0 in the lane at z = <see cref="StartLaneZ"/> (its first frame moves it to
 /// x = −30) facing down the road, followed
 /// by the driving camera and driven from the race interface. The road piece rides along with the
@@ -52,8 +52,8 @@ public static class DesertScene
         var sun = SceneKit.Sun("mainDirLight", new Vector3(45, 60, 0), new Color(1f, 0.95f, 0.85f), 1.1f);
         var road = Road();
         Barriers();
-        Roadside();
-        RoadObstacles.AddTo(RoadStartX - RoadLength);
+        FarHills();
+        DesertRoadside.AddTo(camera);
         var carIndex = CarFactory.SelectedCar();
         var car = CarFactory.Build(carIndex, new Vector3(0f, 0f, StartLaneZ), RoadHeading);
         DesertTraffic.AddTo(car);
@@ -200,14 +200,9 @@ public static class DesertScene
         }
     }
 
-    private static void Roadside()
+    private static void FarHills()
     {
         var rng = GameRandom.Derive(3);
-        for (var x = RoadStartX - 20f; x > RoadStartX - RoadLength; x -= 22f + (float)rng.NextDouble() * 30f)
-        {
-            RoadsideBlock(rng, x, 19f, 1f);
-            RoadsideBlock(rng, x - 11f, -25f, -1f);
-        }
         for (var i = 0; i < (int)(RoadLength / 90f); i++)
         {
             var x = RoadStartX - 40f - i * 90f;
@@ -216,12 +211,5 @@ public static class DesertScene
             SceneKit.Block("Hill", new Vector3(x, size.Y / 2f - 2f, side * (170f + (float)rng.NextDouble() * 80f)), size,
                 i % 3 == 0 ? SandDark : Hill);
         }
-    }
-
-    private static void RoadsideBlock(Random rng, float x, float z, float side)
-    {
-        var size = new Vector3(8f + (float)rng.NextDouble() * 10f, 3f + (float)rng.NextDouble() * 12f, 8f + (float)rng.NextDouble() * 6f);
-        var color = BlockColors[rng.Next(BlockColors.Length)];
-        SceneKit.Block("RoadsideBlock", new Vector3(x, size.Y / 2f, z + side * size.Z / 2f), size, color);
     }
 }

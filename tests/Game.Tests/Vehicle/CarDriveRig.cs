@@ -28,6 +28,7 @@ internal sealed class CarDriveRig : IDisposable
         Host.LoadFirstScene(GameScenes.Desert);
         // The drive model is measured on an empty road.
         if (CarSpawner.Instance is { } traffic) traffic.Enabled = false;
+        if (EnvironmentSpawner.Instance is { } roadside) roadside.Enabled = false;
         Car = VehicleControl.Instance ?? throw new InvalidOperationException("the desert has no car");
         Body = Car.GetComponent<Rigidbody>()!;
         Model = CarModels.All[Math.Clamp(selectedCar, 0, CarModels.Count - 1)];

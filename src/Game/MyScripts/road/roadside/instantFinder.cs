@@ -1,8 +1,9 @@
 using VoxelDash.Platform.Engine;
 
+#pragma warning disable CS8981 // the component keeps the game's own lower-case name
 namespace VoxelDash.Game.Road;
 
-/// <summary>Finds the objects a world shift moves. Its behaviour arrives with the world-shift feature; for now it only answers the car.</summary>
+/// <summary>Tells everything the world shift moves to take its place again beside the shifted car.</summary>
 public sealed class instantFinder : Component
 {
     public static instantFinder? Instance;
@@ -14,12 +15,24 @@ public sealed class instantFinder : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Moves every roadside building back with the car.</summary>
-    public void StartFind() { }
+    /// <summary>Every roadside object that stands as placed.</summary>
+    public void StartFind()
+    {
+        var found = destroyBuildings.Live;
+        for (var i = 0; i < found.Count; i++) found[i].ResetPos_FloatingPrecision();
+    }
 
-    /// <summary>Moves every traffic car back with the car.</summary>
-    public void StartFind_Cars() { }
+    /// <summary>Every traffic car.</summary>
+    public void StartFind_Cars()
+    {
+        var cars = MoveObject.Live;
+        for (var i = 0; i < cars.Count; i++) cars[i].ResetPos_FloatingPrecision_Cars();
+    }
 
-    /// <summary>Moves every fading roadside building back with the car.</summary>
-    public void StartFind_Buildings_Alpha() { }
+    /// <summary>Every roadside building.</summary>
+    public void StartFind_Buildings_Alpha()
+    {
+        var found = destroyBuildingsAlpha.Live;
+        for (var i = 0; i < found.Count; i++) found[i].ResetPos_FloatingPrecision();
+    }
 }
