@@ -197,6 +197,23 @@ public sealed class EnvironmentSpawnerTests
         Assert.InRange(placed, ticks / 300 * 4 / 5 / 2, ticks / 300 * 4 / 5 * 2);
     }
 
+    [Fact]
+    public void Once_its_copies_come_round_again_a_steady_drive_allocates_almost_never()
+    {
+        using var road = RoadsideHost.Open();
+        road.Drive(150f, 120 * RoadsideHost.FramesPerSecond);
+        var allocating = 0;
+        const int frames = 60 * RoadsideHost.FramesPerSecond;
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            road.Drive(150f, 1);
+            if (GC.GetAllocatedBytesForCurrentThread() > before) allocating++;
+        }
+        // Only a template's first copies are new; every frame between placements allocates nothing.
+        Assert.True(allocating < frames / 100, $"{allocating} of {frames} frames allocated");
+    }
+
     private static bool IsStructure(string name) =>
         name is RoadsideNames.TramCopy or RoadsideNames.DoubleBridgeCopy or "Bridge(Clone)" or "RoadAddon(Clone)";
 }

@@ -13,9 +13,10 @@ public sealed class PathFollower : Component
 {
     private static readonly List<PathFollower> Found = new();
 
-    private Vector3[] _points = [];
-    private float[] _speeds = [];
-    private float[] _waits = [];
+    // Sized once per node count; a pooled copy handed out again keeps them.
+    [KeepWhenReused] private Vector3[] _points = [];
+    [KeepWhenReused] private float[] _speeds = [];
+    [KeepWhenReused] private float[] _waits = [];
     /// <summary>Distance covered on the current leg.</summary>
     private float _travelled;
     private float _waitLeft;

@@ -1,4 +1,3 @@
-using System.Collections;
 using VoxelDash.Platform.Engine;
 
 namespace VoxelDash.Game.Road;
@@ -6,15 +5,16 @@ namespace VoxelDash.Game.Road;
 /// <summary>
 /// Two lamps among the object's children that blink in turn: every <see cref="TogglePeriod"/> the
 /// first toggle switches only the right lamp, every later one both, so two lamps that start alike
-/// alternate for ever.
+/// alternate for ever. Timed frame by frame, so a copy handed out again starts over without allocating.
 /// </summary>
 public abstract class LightBlinker : Component
 {
     public const float TogglePeriod = 0.25f;
 
-    private static readonly WaitForSeconds Toggle = new(TogglePeriod);
-
     public GameObject? leftLight, rightLight;
+
+    private float _nextToggle;
+    private bool _toggledOnce;
 
     protected abstract string LeftLightName { get; }
     protected abstract string RightLightName { get; }
@@ -23,18 +23,19 @@ public abstract class LightBlinker : Component
     {
         leftLight = Transform.FindDeep(LeftLightName)?.GameObject;
         rightLight = Transform.FindDeep(RightLightName)?.GameObject;
-        StartCoroutine(Blink());
+        _nextToggle = Time.Elapsed + TogglePeriod;
+        _toggledOnce = false;
     }
 
-    private IEnumerator Blink()
+    protected override void Update()
     {
-        yield return Toggle;
-        Flip(rightLight);
-        while (true)
+        // Game time: the lamps of a paused game stand still.
+        while (Time.Elapsed >= _nextToggle)
         {
-            yield return Toggle;
-            Flip(leftLight);
+            _nextToggle += TogglePeriod;
+            if (_toggledOnce) Flip(leftLight);
             Flip(rightLight);
+            _toggledOnce = true;
         }
     }
 

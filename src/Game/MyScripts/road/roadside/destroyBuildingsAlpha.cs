@@ -19,10 +19,10 @@ public sealed class destroyBuildingsAlpha : RoadsideObject
     public float alpha;
     /// <summary>Seconds since the fade began.</summary>
     public float t;
-    /// <summary>Every renderer of the building, each with a material of its own.</summary>
-    public MeshRenderer[] renderBuilding = [];
+    /// <summary>Every renderer of the building, each with a material of its own; found once per copy.</summary>
+    [KeepWhenReused] public MeshRenderer[] renderBuilding = [];
     /// <summary>Their colours at full strength.</summary>
-    public Color[] color = [];
+    [KeepWhenReused] public Color[] color = [];
     /// <summary>Whole from the start: no fade.</summary>
     public bool isAlphaBuildingOnStart;
 
@@ -34,6 +34,8 @@ public sealed class destroyBuildingsAlpha : RoadsideObject
     protected override void Awake()
     {
         base.Awake();
+        // A copy handed out again keeps what it found the first time.
+        if (renderBuilding.Length > 0) return;
         renderBuilding = GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         color = new Color[renderBuilding.Length];
         for (var i = 0; i < renderBuilding.Length; i++) color[i] = renderBuilding[i].Material.Color.WithAlpha(1f);
