@@ -6,7 +6,7 @@ namespace VoxelDash.Platform.Rendering;
 
 /// <summary>
 /// Camera frames for the GIF recorder. A request arms the capture: the next drawn 3D picture
-/// (before the interface) is copied on the GPU, shrunk through its mipmaps to the asked size and
+/// (before the interface) is copied on the GPU, averaged down to the asked size in one pass and
 /// only those few pixels are read back; the following request receives them. So a frame costs
 /// nothing between requests (the recorder asks 15 times a second), where copying every frame
 /// in case a request came would cost a full-window copy each frame.
@@ -15,6 +15,29 @@ internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
 {
     /// <summary>Frames after which a captured picture no longer counts as the current one.</summary>
     private const int FramesBeforeStale = 60;
+
+    // Each small pixel averages the block of the copy it covers: a 3x3 grid of bilinear taps
+    // spread over the block, each tap itself the mean of 2x2 texels. Mipmapping the copy instead
+    // costs software GL milliseconds.
+    private const string ShrinkFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 footprint; // one small pixel, in texture coordinates
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 step = footprint / 3.0;
+            vec3 sum = vec3(0.0);
+            for (int y = -1; y <= 1; y++)
+                for (int x = -1; x <= 1; x++)
+                    sum += texture(texture0, fragTexCoord + vec2(x, y) * step).rgb;
+            finalColor = vec4(sum / 9.0, 1.0);
+        }
+        """;
+
+    private Shader _shrink;
+    private int _footprint;
 
     private RenderTexture2D _copy;
     private RenderTexture2D _small;
@@ -53,6 +76,7 @@ internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
 
     public void Dispose()
     {
+        if (_shrink.Id != 0) Raylib.UnloadShader(_shrink);
         if (_copy.Id != 0) Raylib.UnloadRenderTexture(_copy);
         if (_small.Id != 0) Raylib.UnloadRenderTexture(_small);
     }
@@ -61,15 +85,19 @@ internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
     private void Shrink()
     {
         Ensure(ref _small, _width, _height);
+        // Made on first use: the capture exists before the window has a GL context.
+        if (_shrink.Id == 0)
+        {
+            _shrink = ShaderLoader.Load(null, ShrinkFragment, "GIF shrink");
+            _footprint = Raylib.GetShaderLocation(_shrink, "footprint");
+        }
         var texture = _copy.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        // Repeating would blend the bottom rows into the top ones.
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        _copy.Texture = texture;
+        Raylib.SetShaderValue(_shrink, _footprint, new Vector2(1f / _width, 1f / _height), ShaderUniformDataType.Vec2);
         Raylib.BeginTextureMode(_small);
+        Raylib.BeginShaderMode(_shrink);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
             new Rectangle(0, 0, _width, _height), Vector2.Zero, 0f, Color.White);
+        Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
 
@@ -94,11 +122,14 @@ internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
         }
     }
 
-    /// <summary>Makes the target the given size, recreating it after a resize.</summary>
+    /// <summary>Makes the target the given size, recreating it after a resize; it is read filtered, clamped at its edges.</summary>
     private static void Ensure(ref RenderTexture2D target, int width, int height)
     {
         if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        // Repeating would blend the bottom rows into the top ones.
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
     }
 }

@@ -26,11 +26,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Material? _boundMaterial;
 
     private Camera[] _cameras = new Camera[4];
-    private MeshRenderer[] _opaque = new MeshRenderer[256];
-    private MeshRenderer[] _transparent = new MeshRenderer[64];
-    private float[] _transparentKeys = new float[64];
-    private int _opaqueCount;
-    private int _transparentCount;
+    private readonly DrawQueue _opaque = new();
+    private readonly DrawQueue _transparent = new();
 
     public SceneRenderer()
     {
@@ -98,13 +95,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         UseLit();
         _lit.SetFrame(eye, Light.Main);
-        for (var i = 0; i < _opaqueCount; i++) Draw(_opaque[i], viewProjection);
+        DrawAll(_opaque, viewProjection);
         WorldShader.Release();
         _sky.Fill(camera, view, projection);
-        if (_transparentCount > 0)
+        if (_transparent.Count > 0)
         {
             UseLit();
-            DrawTransparent(viewProjection);
+            Rlgl.DisableDepthMask();
+            DrawAll(_transparent, viewProjection);
+            Rlgl.EnableDepthMask();
             WorldShader.Release();
         }
         ParticleBatch.Draw(camera, _particles);
@@ -112,8 +111,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
 
-        Array.Clear(_opaque, 0, _opaqueCount);
-        Array.Clear(_transparent, 0, _transparentCount);
+        _opaque.Clear();
+        _transparent.Clear();
     }
 
     /// <summary>Binds the lit shader; the texture slot starts empty, so the first material binds its own.</summary>
@@ -123,11 +122,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _boundMaterial = null;
     }
 
-    /// <summary>Sorts the registered renderers this camera sees into the opaque and transparent lists.</summary>
+    /// <summary>
+    /// Sorts the registered renderers this camera sees into the opaque list, nearest first, so
+    /// the depth test spares the pixels of the ground behind them, and the transparent list,
+    /// farthest first, so each blends over what lies behind it.
+    /// </summary>
     private void Collect(Camera camera, in Frustum frustum, Vector3 eye)
     {
-        _opaqueCount = 0;
-        _transparentCount = 0;
         foreach (var r in RenderRegistry.Renderers)
         {
             var material = r.Material;
@@ -136,35 +137,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             r.GetWorldSphere(out var center, out var radius);
             if (!Culling.IsVisible(frustum, eye, camera.CullDistanceFor(layer), center, radius)) continue;
             r.IsVisible = true;
-            if (material.IsTransparent) AddTransparent(r, Vector3.DistanceSquared(eye, center));
-            else AddOpaque(r);
+            var distanceSquared = Vector3.DistanceSquared(eye, center);
+            if (material.IsTransparent) _transparent.Add(r, -distanceSquared);
+            else _opaque.Add(r, distanceSquared);
         }
+        _opaque.Sort();
+        _transparent.Sort();
     }
 
-    private void AddOpaque(MeshRenderer r)
+    private void DrawAll(DrawQueue queue, in Matrix4x4 viewProjection)
     {
-        if (_opaqueCount == _opaque.Length) Array.Resize(ref _opaque, _opaque.Length * 2);
-        _opaque[_opaqueCount++] = r;
-    }
-
-    private void AddTransparent(MeshRenderer r, float distanceSquared)
-    {
-        if (_transparentCount == _transparent.Length)
-        {
-            Array.Resize(ref _transparent, _transparent.Length * 2);
-            Array.Resize(ref _transparentKeys, _transparent.Length);
-        }
-        // Negated so an ascending sort puts the farthest first.
-        _transparentKeys[_transparentCount] = -distanceSquared;
-        _transparent[_transparentCount++] = r;
-    }
-
-    private void DrawTransparent(in Matrix4x4 viewProjection)
-    {
-        Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
-        Rlgl.DisableDepthMask();
-        for (var i = 0; i < _transparentCount; i++) Draw(_transparent[i], viewProjection);
-        Rlgl.EnableDepthMask();
+        for (var i = 0; i < queue.Count; i++) Draw(queue[i], viewProjection);
     }
 
     private void Draw(MeshRenderer r, in Matrix4x4 viewProjection)
