@@ -29,6 +29,8 @@ public static partial class DesertRoadside
     /// <summary>Start points: one per template, alternating rows, from just ahead of the car's start down the road.</summary>
     public const float FirstStartX = -10f, StartSpacing = 10f;
     public const string FallCatcherName = "respawner";
+    /// <summary>Copies of each building and obstacle made while the scene loads.</summary>
+    public const int PrewarmedCopies = 4;
 
     public static readonly Vector3 Row1 = new(-SpawnAhead, RowY, RoadsideRules.Row1Z);
     public static readonly Vector3 Row2 = new(-SpawnAhead, RowY, RoadsideRules.Row2Z);
@@ -45,6 +47,7 @@ public static partial class DesertRoadside
     {
         camera.GameObject.AddComponent<cameraCull>();
         FallCatcher();
+        Prewarm();
         var holder = new GameObject(SpawnerName);
         holder.AddComponent<instantFinder>();
         return holder.AddComponent<EnvironmentSpawner>(s =>
@@ -67,8 +70,15 @@ public static partial class DesertRoadside
         });
     }
 
+    /// <summary>Copies made while the scene loads, so the first roadside of a race builds nothing in the middle of play.</summary>
+    private static void Prewarm()
+    {
+        foreach (var template in ObjectTable.Value) template?.Prewarm(PrewarmedCopies);
+        foreach (var structure in new[] { BridgeTemplate, DoubleBridgeTemplate, TramTemplate, RoadAddonTemplate }) structure.Value.Prewarm(1);
+    }
+
     /// <summary>Start points alternating between the rows, <see cref="StartSpacing"/> apart along the road.</summary>
-    public static Vector3[] StartPoints(int count)
+    private static Vector3[] StartPoints(int count)
     {
         var points = new Vector3[count];
         for (var i = 0; i < count; i++)

@@ -22,7 +22,6 @@ public static class RoadsideColors
     public static readonly Color32 Navy = new(40, 56, 96);
     public static readonly Color32 Red = new(206, 44, 40);
     public static readonly Color32 Yellow = new(250, 200, 40);
-    public static readonly Color32 Orange = new(240, 120, 30);
     public static readonly Color32 Green = new(70, 150, 70);
     public static readonly Color32 Grass = new(118, 170, 74);
     public static readonly Color32 Leaves = new(62, 128, 60);

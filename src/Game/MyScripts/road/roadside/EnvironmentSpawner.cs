@@ -209,6 +209,7 @@ public sealed class EnvironmentSpawner : Component
     /// <summary>One of the four large structures across the road ahead, or, one time in five, nothing.</summary>
     public void PlaceLargeStructure() => PlaceLargeStructure(Draw(0, 5), RandomOffset());
 
+    /// <summary>Structure <paramref name="choice"/> (0 bridge, 1 tram line, 2 road add-on, 3 double bridge, else none) at its place ahead; r shifts the double bridge.</summary>
     public void PlaceLargeStructure(int choice, float r)
     {
         var x = PlayerX;
