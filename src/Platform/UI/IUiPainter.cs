@@ -23,7 +23,7 @@ public interface IUiPainter
     void DrawSprite(Sprite sprite, in CanvasRect rect, Color tint);
 
     /// <summary>One line of text with its top left corner at a point; size is the letter height.</summary>
-    void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color);
+    void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color, TextOutline outline = default);
 
     /// <summary>Width of a line of text; widths of consecutive pieces add up.</summary>
     float MeasureText(ReadOnlySpan<char> text, float size);

@@ -1,18 +1,21 @@
 using System.Numerics;
 using Raylib_cs;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Rendering;
 using Color = VoxelDash.Platform.Engine.Color;
 
 namespace VoxelDash.Platform.UI;
 
 /// <summary>
 /// Paints the interface into the raylib window: canvas units drawn under a 2D camera that
-/// scales and centres the 1280x720 canvas in the window, so nothing is resampled.
+/// scales and centres the 1280x720 canvas in the window, so nothing is resampled, all with
+/// <see cref="UiShader"/>, so shapes and letters go to the GPU together.
 /// </summary>
 internal sealed unsafe class RaylibPainter : IUiPainter
 {
     private readonly List<Sprite> _uploaded = new();
     private UiFont? _font;
+    private Shader _shader;
     private Letterbox _letterbox = Letterbox.ForWindow(1280, 720);
 
     public static RaylibPainter Shared { get; } = new();
@@ -26,10 +29,16 @@ internal sealed unsafe class RaylibPainter : IUiPainter
     {
         _letterbox = Letterbox.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ReleaseDisposedSprites();
+        if (_shader.Id == 0) _shader = ShaderLoader.Load(UiShader.Vertex, UiShader.Fragment, "interface");
         Raylib.BeginMode2D(new Camera2D(new Vector2(_letterbox.OffsetX, _letterbox.OffsetY), Vector2.Zero, 0, _letterbox.Scale));
+        Raylib.BeginShaderMode(_shader);
     }
 
-    public void End() => Raylib.EndMode2D();
+    public void End()
+    {
+        Raylib.EndShaderMode();
+        Raylib.EndMode2D();
+    }
 
     public void FillRect(in CanvasRect rect, Color color) => Raylib.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));
 
@@ -57,16 +66,18 @@ internal sealed unsafe class RaylibPainter : IUiPainter
         Raylib.DrawTexturePro(sprite.Texture, new Rectangle(0, 0, sprite.Width, sprite.Height), ToRaylib(rect), Vector2.Zero, 0, ToRaylib(tint));
     }
 
-    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color) =>
-        Font.Draw(text, topLeft, size, ToRaylib(color));
+    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color, TextOutline outline = default) =>
+        Font.Draw(text, topLeft, size, ToRaylib(color), outline, _letterbox.Scale);
 
     public float MeasureText(ReadOnlySpan<char> text, float size) => Font.Measure(text, size);
 
-    /// <summary>Frees the font and every sprite texture; they are made again if painting goes on in a new window.</summary>
+    /// <summary>Frees the font, the shader and every sprite texture; they are made again if painting goes on in a new window.</summary>
     public void Unload()
     {
         _font?.Dispose();
         _font = null;
+        if (_shader.Id != 0) Raylib.UnloadShader(_shader);
+        _shader = default;
         foreach (var sprite in _uploaded) Forget(sprite);
         _uploaded.Clear();
     }

@@ -17,12 +17,6 @@ public sealed class TextBlock
     /// <summary>Line height as a multiple of the largest size on the line.</summary>
     private const float LineHeightFactor = 1.2f;
 
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
-
     private readonly RichText _rich = new();
     private string _value = "";
     private float _fontSize = 32f;
@@ -113,17 +107,13 @@ public sealed class TextBlock
         if (color.A <= 0) return;
         LayOut(painter, rect.Width, scale);
         if (ShadowOffset != Vector2.Zero)
-            DrawPass(painter, rect, scale, ShadowOffset * scale, ShadowColor.WithAlpha(ShadowColor.A * color.A), true);
-        if (OutlineWidth > 0)
-        {
-            var outline = OutlineColor.WithAlpha(OutlineColor.A * color.A);
-            foreach (var direction in OutlineDirections)
-                DrawPass(painter, rect, scale, direction * (OutlineWidth * scale), outline, true);
-        }
-        DrawPass(painter, rect, scale, Vector2.Zero, color, false);
+            DrawPass(painter, rect, ShadowOffset * scale, ShadowColor.WithAlpha(ShadowColor.A * color.A), true, TextOutline.None);
+        var outline = OutlineWidth > 0 ? new TextOutline(OutlineWidth * scale, OutlineColor.WithAlpha(OutlineColor.A * color.A)) : TextOutline.None;
+        DrawPass(painter, rect, Vector2.Zero, color, false, outline);
     }
 
-    private void DrawPass(IUiPainter painter, in CanvasRect rect, float scale, Vector2 offset, Color color, bool solid)
+    /// <summary>The laid-out pieces once, moved by an offset; solid draws every piece in the given colour (a shadow).</summary>
+    private void DrawPass(IUiPainter painter, in CanvasRect rect, Vector2 offset, Color color, bool solid, TextOutline outline)
     {
         var horizontal = (int)Alignment % 3 * 0.5f;
         var vertical = (int)Alignment / 3 * 0.5f;
@@ -142,7 +132,7 @@ public sealed class TextBlock
             {
                 var piece = _pieces[p];
                 var c = solid ? color : piece.Color == OwnColor ? color : piece.Color.WithAlpha(piece.Color.A * color.A);
-                painter.DrawText(_rich.Text.AsSpan(piece.Start, piece.Length), new Vector2(x + piece.X, bottom - piece.Size), piece.Size, c);
+                painter.DrawText(_rich.Text.AsSpan(piece.Start, piece.Length), new Vector2(x + piece.X, bottom - piece.Size), piece.Size, c, outline);
             }
             top += height;
         }

@@ -5,22 +5,23 @@ using VoxelDash.Platform.Engine;
 namespace VoxelDash.Platform.UI;
 
 /// <summary>
-/// The interface font: raylib's built-in 10-pixel font, enlarged once into a smooth atlas.
-/// Each glyph is sampled up eight times with bilinear interpolation and thresholded, which
-/// turns pixel steps into clean diagonals and rounded corners; mipmaps keep small sizes crisp.
-/// Nothing outside the process is needed, so it works on any machine with a window.
+/// The interface font: raylib's built-in 10-pixel font, enlarged once into a smooth distance
+/// field. Each glyph is sampled up eight times with bilinear interpolation and thresholded, which
+/// turns pixel steps into clean diagonals and rounded corners; the atlas stores each texel's
+/// distance to that outline, so <see cref="UiShader"/> draws crisp letters at any size, and an
+/// outline around them from the same glyphs. Nothing outside the process is needed, so it works on any machine
+/// with a window.
 /// </summary>
 internal sealed unsafe class UiFont : IDisposable
 {
     private const int FirstChar = 32;
     private const int Upscale = 8;
-    /// <summary>Empty source pixels around each glyph, room for the smoothing to fade out.</summary>
-    private const int Pad = 1;
+    /// <summary>Empty source pixels around each glyph: room for outlines and the field to fade out.</summary>
+    private const int Pad = 3;
     /// <summary>Source pixels between letters, as raylib spaces this font.</summary>
     private const float Spacing = 1f;
     /// <summary>Strokes are thickened by a lower threshold: the font reads as semi-bold on busy scenes.</summary>
     private const float Threshold = 0.4f;
-    private const float Softness = 0.12f;
     private const int AtlasWidth = 2048;
 
     private readonly Texture2D _texture;
@@ -57,25 +58,68 @@ internal sealed unsafe class UiFont : IDisposable
         return sum * size / _baseSize;
     }
 
-    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color)
+    /// <param name="pixelsPerUnit">Window pixels per canvas unit, to size the outline and the edge's smoothing.</param>
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color, in TextOutline outline, float pixelsPerUnit)
     {
         var unit = size / _baseSize;
-        var x = topLeft.X;
+        var pixelsPerSource = unit * pixelsPerUnit;
+        var layers = outline.Width > 0f ? 2 : 1;
+        Rlgl.CheckRenderBatchLimit(4 * layers * text.Length);
+        Rlgl.SetTexture(_texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        if (layers == 2)
+        {
+            var outlinePixels = outline.Width * pixelsPerUnit;
+            var c = outline.Color.ToColor32();
+            Layer(text, topLeft, unit, Margin(outlinePixels, pixelsPerSource), UiShader.Marker(outlinePixels), new Raylib_cs.Color(c.R, c.G, c.B, c.A));
+        }
+        Layer(text, topLeft, unit, Margin(0f, pixelsPerSource), UiShader.Marker(0f), color);
+        Rlgl.End();
+        // Shapes and pictures that follow keep raylib's own normal, so they are drawn plainly.
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>How far, in source pixels, glyph quads reach past their letters: the outline and a pixel of smoothing, as far as the field goes.</summary>
+    private static float Margin(float outlinePixels, float pixelsPerSource) =>
+        MathF.Min((outlinePixels + 1f) / pixelsPerSource, UiShader.FieldReach / (float)Upscale);
+
+    /// <summary>The glyphs of a line as quads of one marker and colour.</summary>
+    private void Layer(ReadOnlySpan<char> text, Vector2 topLeft, float unit, float margin, float marker, Raylib_cs.Color color)
+    {
+        Rlgl.Normal3f(marker, 0f, 1f);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var x = topLeft.X + Spacing * 0.5f * unit;
         foreach (var c in text)
         {
             var i = IndexOf(c);
-            if (c != ' ')
-            {
-                var cell = _cells[i];
-                var dest = new Rectangle(x + (Spacing * 0.5f - Pad) * unit, topLeft.Y - Pad * unit,
-                    cell.Width / Upscale * unit, cell.Height / Upscale * unit);
-                Raylib.DrawTexturePro(_texture, cell, dest, Vector2.Zero, 0, color);
-            }
+            if (c != ' ') Quad(_cells[i], new Vector2(x, topLeft.Y), unit, margin);
             x += _advances[i] * unit;
         }
     }
 
     public void Dispose() => Raylib.UnloadTexture(_texture);
+
+    /// <summary>One glyph: its letter area grown by the margin (source pixels) on every side.</summary>
+    private void Quad(in Rectangle cell, Vector2 origin, float unit, float margin)
+    {
+        var u0 = (cell.X + (Pad - margin) * Upscale) / _texture.Width;
+        var v0 = (cell.Y + (Pad - margin) * Upscale) / _texture.Height;
+        var u1 = (cell.X + cell.Width - (Pad - margin) * Upscale) / _texture.Width;
+        var v1 = (cell.Y + cell.Height - (Pad - margin) * Upscale) / _texture.Height;
+        var x0 = origin.X - margin * unit;
+        var y0 = origin.Y - margin * unit;
+        var x1 = origin.X + (cell.Width / Upscale - Pad - Pad + margin) * unit;
+        var y1 = origin.Y + (cell.Height / Upscale - Pad - Pad + margin) * unit;
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x1, y0);
+    }
 
     private int IndexOf(char c)
     {
@@ -100,38 +144,44 @@ internal sealed unsafe class UiFont : IDisposable
             x += w;
         }
         var height = y + cellHeight;
-        var pixels = new Color32[AtlasWidth * height];
-        for (var i = 0; i < count; i++) RenderGlyph(source, font.Recs[i], cells[i], pixels);
+        var pixels = new byte[AtlasWidth * height];
+        var field = new DistanceField();
+        for (var i = 0; i < count; i++) RenderGlyph(source, font.Recs[i], cells[i], field, pixels);
         Texture2D texture;
-        fixed (Color32* data = pixels)
+        fixed (byte* data = pixels)
         {
             var image = new Raylib_cs.Image
             {
-                Data = data, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                Data = data, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new UiFont(texture, cells, advances, font.BaseSize);
     }
 
-    private static void RenderGlyph(Raylib_cs.Image source, Rectangle rec, Rectangle cell, Color32[] pixels)
+    /// <summary>The glyph's enlarged shape, then each cell texel's distance to its edge, into the atlas.</summary>
+    private static void RenderGlyph(Raylib_cs.Image source, Rectangle rec, Rectangle cell, DistanceField field, byte[] pixels)
     {
         int gw = (int)rec.Width, gh = (int)rec.Height;
         var mask = new float[gw * gh];
         for (var sy = 0; sy < gh; sy++)
         for (var sx = 0; sx < gw; sx++)
             mask[sy * gw + sx] = Raylib.GetImageColor(source, (int)rec.X + sx, (int)rec.Y + sy).A > 127 ? 1f : 0f;
-        for (var oy = 0; oy < (int)cell.Height; oy++)
-        for (var ox = 0; ox < (int)cell.Width; ox++)
+        int cw = (int)cell.Width, ch = (int)cell.Height;
+        var inside = field.Begin(cw, ch);
+        for (var oy = 0; oy < ch; oy++)
+        for (var ox = 0; ox < cw; ox++)
         {
             var u = (ox + 0.5f) / Upscale - 0.5f - Pad;
             var v = (oy + 0.5f) / Upscale - 0.5f - Pad;
-            var m = Sample(mask, gw, gh, u, v);
-            var coverage = SmoothStep(Threshold - Softness, Threshold + Softness, m);
-            pixels[((int)cell.Y + oy) * AtlasWidth + (int)cell.X + ox] = new Color32(255, 255, 255, (byte)(coverage * 255f + 0.5f));
+            inside[oy * cw + ox] = Sample(mask, gw, gh, u, v) >= Threshold;
         }
+        var distances = field.Compute();
+        for (var oy = 0; oy < ch; oy++)
+        for (var ox = 0; ox < cw; ox++)
+            pixels[((int)cell.Y + oy) * AtlasWidth + (int)cell.X + ox] = UiShader.EncodeDistance(distances[oy * cw + ox]);
     }
 
     private static float Sample(float[] mask, int w, int h, float u, float v)
@@ -144,11 +194,5 @@ internal sealed unsafe class UiFont : IDisposable
         var top = At(x0, y0) + (At(x0 + 1, y0) - At(x0, y0)) * fx;
         var bottom = At(x0, y0 + 1) + (At(x0 + 1, y0 + 1) - At(x0, y0 + 1)) * fx;
         return top + (bottom - top) * fy;
-    }
-
-    private static float SmoothStep(float edge0, float edge1, float x)
-    {
-        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
-        return t * t * (3 - 2 * t);
     }
 }

@@ -228,4 +228,53 @@ public class CanvasWindowTests(ITestOutputHelper output)
             AssertNear(Sky, Centre(), "disposed");
         });
     }
+
+    /// <summary>Lengths of the runs of similar pixels along a row, as (colour class, length): 'b' background, 'd' dark, 'w' white.</summary>
+    private static List<(char Kind, int Length)> Runs(Raylib_cs.Image image, int y, int x0, int x1)
+    {
+        var runs = new List<(char Kind, int Length)>();
+        for (var x = x0; x < x1; x++)
+        {
+            var c = Raylib.GetImageColor(image, x, y);
+            var kind = c.R > 200 && c.B > 200 ? 'w' : c.R < 40 && c.B < 40 ? 'd' : 'b';
+            if (runs.Count > 0 && runs[^1].Kind == kind) runs[^1] = (kind, runs[^1].Length + 1);
+            else runs.Add((kind, 1));
+        }
+        return runs;
+    }
+
+    [DisplayFact]
+    public void An_outline_is_a_dark_band_of_its_width_around_the_letters_and_shapes_after_it_blend_as_before()
+    {
+        using var host = Host(_ =>
+        {
+            var canvas = Canvas();
+            Rect(canvas, "tall I", UiAnchor.TopLeft, new Vector2(100, 100), new Vector2(200, 200)).GameObject.AddComponent<Text>(t =>
+            {
+                t.Value = "I";
+                t.FontSize = 150;
+                t.OutlineWidth = 6;
+                t.OutlineColor = Color.Black;
+            });
+            Panel(canvas, "veil", 600, 100, 200, 200).Color = new Color(1, 1, 1, 0.5f);
+        });
+        WithWindow(1280, 720, () =>
+        {
+            var image = DrawFrames(2);
+            try
+            {
+                Save(image, "outline-1280x720.png");
+                var runs = Runs(image, 170, 100, 400).Where(r => r.Length > 1).ToList();
+                Assert.Equal("bdwdb", new string(runs.Select(r => r.Kind).ToArray()));
+                Assert.InRange(runs[1].Length, 4, 8);
+                Assert.InRange(runs[3].Length, 4, 8);
+                Assert.True(runs[2].Length > 10, $"the stroke of the I is {runs[2].Length} wide");
+                AssertNear(Color.Lerp(Sky, Color.White, 0.5f), Raylib.GetImageColor(image, 700, 200), "the half-clear panel drawn after the text");
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        });
+    }
 }

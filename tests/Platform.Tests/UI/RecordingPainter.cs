@@ -11,7 +11,7 @@ namespace VoxelDash.Platform.Tests.UI;
 internal sealed class RecordingPainter : IUiPainter
 {
     public readonly List<string> Calls = new();
-    public readonly List<(string Text, Vector2 At, float Size, Color Color)> Texts = new();
+    public readonly List<(string Text, Vector2 At, float Size, Color Color, TextOutline Outline)> Texts = new();
     public bool Recording = true;
     public int Count;
 
@@ -25,12 +25,12 @@ internal sealed class RecordingPainter : IUiPainter
 
     public void DrawSprite(Sprite sprite, in CanvasRect rect, Color tint) => Note("sprite", rect);
 
-    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color)
+    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color, TextOutline outline = default)
     {
         Count++;
         if (!Recording) return;
         Calls.Add($"text '{text}'");
-        Texts.Add((text.ToString(), topLeft, size, color));
+        Texts.Add((text.ToString(), topLeft, size, color, outline));
     }
 
     public float MeasureText(ReadOnlySpan<char> text, float size) => text.Length * size * 0.5f;

@@ -17,7 +17,7 @@ public class TextTests
         return host;
     }
 
-    private static List<(string Text, Vector2 At, float Size, Color Color)> Draw()
+    private static List<(string Text, Vector2 At, float Size, Color Color, TextOutline Outline)> Draw()
     {
         var painter = new RecordingPainter();
         CanvasRenderer.Draw(painter);
@@ -99,21 +99,34 @@ public class TextTests
     }
 
     [Fact]
-    public void Outline_and_shadow_draw_under_the_letters()
+    public void The_shadow_draws_under_the_letters_which_carry_their_outline_faded_with_the_text()
     {
         using var host = TextIn(new CanvasRect(0, 0, 400, 100), out var text, t =>
         {
             t.Value = "<color=red>HUD</color>";
             t.OutlineWidth = 2;
+            t.OutlineColor = new Color(0, 0, 0, 0.8f);
             t.ShadowOffset = new Vector2(0, 3);
+            t.Color = new Color(1, 1, 1, 0.5f);
         });
         var drawn = Draw();
-        Assert.Equal(10, drawn.Count); // shadow, eight outline copies, the letters
-        Assert.Equal(new Vector2(0, 5), drawn[0].At);
-        Assert.Equal(text.ShadowColor, drawn[0].Color);
-        Assert.Equal(new Vector2(2, 2), drawn[1].At);
-        Assert.Equal(text.OutlineColor, drawn[1].Color);
-        Assert.Equal((new Vector2(0, 2), Color.Red), (drawn[9].At, drawn[9].Color));
+        Assert.Equal(2, drawn.Count);
+        Assert.Equal((new Vector2(0, 5), text.ShadowColor.WithAlpha(0.25f), TextOutline.None), (drawn[0].At, drawn[0].Color, drawn[0].Outline));
+        Assert.Equal((new Vector2(0, 2), Color.Red.WithAlpha(0.5f)), (drawn[1].At, drawn[1].Color));
+        Assert.Equal(new TextOutline(2, new Color(0, 0, 0, 0.4f)), drawn[1].Outline);
+    }
+
+    [Fact]
+    public void A_scaled_parent_widens_the_outline_with_the_letters()
+    {
+        using var host = TextIn(new CanvasRect(0, 0, 400, 100), out var text, t =>
+        {
+            t.Value = "HUD";
+            t.OutlineWidth = 2;
+        });
+        text.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        var drawn = Assert.Single(Draw());
+        Assert.Equal((30f, 3f), (drawn.Size, drawn.Outline.Width));
     }
 
     [Fact]
