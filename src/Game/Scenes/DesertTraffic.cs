@@ -27,11 +27,14 @@ public static partial class DesertTraffic
     /// placed up to <see cref="SpawnAhead"/> beyond it and drive on to the removal distance;
     /// this strip carries them there.
     /// </summary>
+    /// <summary>Copies of each car made while the scene loads, so the first traffic of a race builds nothing.</summary>
+    public const int PrewarmedCopies = 6;
     private const float FarGroundFromX = DesertScene.RoadStartX - DesertScene.RoadLength, FarGroundToX = -3950f, FarGroundWidth = 60f;
 
     public static CarSpawner AddTo(GameObject player)
     {
         FarGround();
+        foreach (var template in Templates) template.Prewarm(PrewarmedCopies);
         return new GameObject(SpawnerName).AddComponent<CarSpawner>(s =>
         {
             s.leftSameDirection = false;
