@@ -58,7 +58,7 @@ public static class SiblingGames
         ]);
 
     public static readonly SiblingGame Zebra = new(
-        "zebra", "ZEBRA", "Gallop across the savanna and outrun the lions",
+        "zebra", "ZEBRA", "Gallop the savanna and outrun the lions",
         body: new Color(0.96f, 0.96f, 0.94f), accent: new Color(1f, 0.45f, 0.5f), ink: new Color(0.08f, 0.08f, 0.1f),
         background: new Color(0.27f, 0.15f, 0.05f), button: new Color(1f, 0.76f, 0.12f),
         ZebraHead);
