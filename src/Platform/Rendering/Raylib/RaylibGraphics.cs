@@ -87,6 +87,8 @@ public sealed class RaylibGraphics : IGraphicsBackend
     {
         _scene.Render();
         _capture.CopyDrawnFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // The world rasterises while the interface is recorded.
+        GlQueue.Flush();
     }
 
     public void RenderUI() => CanvasRenderer.Render();

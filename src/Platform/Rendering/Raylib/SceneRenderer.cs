@@ -147,7 +147,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawAll(DrawQueue queue, in Matrix4x4 viewProjection)
     {
-        for (var i = 0; i < queue.Count; i++) Draw(queue[i], viewProjection);
+        for (var i = 0; i < queue.Count; i++)
+        {
+            Draw(queue[i], viewProjection);
+            if (i % GlQueue.DrawsPerFlush == GlQueue.DrawsPerFlush - 1) GlQueue.Flush();
+        }
     }
 
     private void Draw(MeshRenderer r, in Matrix4x4 viewProjection)
