@@ -218,6 +218,43 @@ public sealed class SceneRendererWindowTests(ITestOutputHelper output)
         Assert.True(gif.Request());
     }
 
+    [DisplayTheory]
+    [InlineData(QualitySettings.DefaultLevel, true)]
+    [InlineData(0, false)]
+    public void Depth_of_field_softens_what_lies_past_the_blur_distance_and_keeps_what_is_near_sharp(int quality, bool blurred)
+    {
+        using var window = new SceneWindow(output, camera =>
+        {
+            QualitySettings.SetQualityLevel(quality);
+            camera.ClearFlags = CameraClearFlags.SolidColor;
+            camera.BackgroundColor = Color.Black;
+            camera.GameObject.AddComponent<DepthOfField>(d =>
+            {
+                d.FocusDistance = 10f;
+                d.BlurDistance = 25f;
+            });
+            // White stripes 2-3 pixels wide with black between: far off to the left, near to the right.
+            for (var i = 0; i < 40; i++) Block(new Vector3(-30f + i * 0.5f, 0, 60), 0.25f, new Color32(255, 255, 255), Unlit(Color.White));
+            for (var i = 0; i < 8; i++) Block(new Vector3(0.5f + i * 0.25f, 0, 5), 0.06f, new Color32(255, 255, 255), Unlit(Color.White));
+        });
+        window.Shoot($"depth-of-field-{quality}");
+        var far = Row(window, window.Camera.WorldToScreenPoint(new Vector3(-25, 0, 60)), window.Camera.WorldToScreenPoint(new Vector3(-15, 0, 60)));
+        var near = Row(window, window.Camera.WorldToScreenPoint(new Vector3(0.5f, 0, 5)), window.Camera.WorldToScreenPoint(new Vector3(2.25f, 0, 5)));
+        Assert.True(near.Max() > 240 && near.Min() < 15, $"near stripes run from {near.Min()} to {near.Max()}");
+        if (blurred)
+            Assert.True(far.Max() - far.Min() < 120 && far.Average() > 40, $"far stripes run from {far.Min()} to {far.Max()}, {far.Average():F0} on average");
+        else
+            Assert.True(far.Max() > 240 && far.Min() < 15, $"far stripes run from {far.Min()} to {far.Max()}");
+    }
+
+    /// <summary>Red values along the row between two screen points.</summary>
+    private static List<int> Row(SceneWindow window, Vector3 from, Vector3 to)
+    {
+        var values = new List<int>();
+        for (var x = (int)MathF.Min(from.X, to.X); x <= (int)MathF.Max(from.X, to.X); x++) values.Add(window.At(x, (int)from.Y).R);
+        return values;
+    }
+
     /// <summary>Asks the window's GIF frame source for 256x144 frames, as the recorder does.</summary>
     private sealed class GifRequests(SceneWindow window)
     {

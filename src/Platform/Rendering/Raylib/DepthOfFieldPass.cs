@@ -5,8 +5,8 @@ namespace VoxelDash.Platform.Rendering;
 
 /// <summary>
 /// The far blur of <see cref="DepthOfField"/>, cheap enough for software GL. The drawn frame is
-/// copied and shrunk to a quarter of its size in one filtered pass; then screen-filling planes at growing view
-/// distances are drawn with that blurred copy, depth-tested against the scene, so only what lies
+/// averaged down to a quarter of its size in two filtered halvings; then screen-filling planes at
+/// growing view distances are drawn with that blurred copy, depth-tested against the scene, so only what lies
 /// behind each plane is covered. The planes blend in steps, which reads as a blur that grows
 /// with distance without needing a depth texture.
 /// </summary>
@@ -32,31 +32,14 @@ internal sealed class DepthOfFieldPass : IDisposable
         }
         """;
 
-    // Shrinking by four: four bilinear taps 1.5 texels out average a 4x4 block, then some.
-    private const string ShrinkFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main()
-        {
-            vec2 o = 1.5 / vec2(textureSize(texture0, 0));
-            vec3 c = texture(texture0, fragTexCoord + vec2(-o.x, -o.y)).rgb + texture(texture0, fragTexCoord + vec2(o.x, -o.y)).rgb
-                   + texture(texture0, fragTexCoord + vec2(-o.x, o.y)).rgb + texture(texture0, fragTexCoord + o).rgb;
-            finalColor = vec4(c * 0.25, 1.0);
-        }
-        """;
-
     private readonly Shader _shader;
-    private readonly Shader _shrinkShader;
     private readonly int _screenSize;
-    private RenderTexture2D _copy;
+    private RenderTexture2D _half;
     private RenderTexture2D _quarter;
 
     public DepthOfFieldPass()
     {
         _shader = ShaderLoader.Load(ShaderSources.ColorVertex, Fragment, "depth-of-field");
-        _shrinkShader = ShaderLoader.Load(null, ShrinkFragment, "depth-of-field");
         _screenSize = Raylib.GetShaderLocation(_shader, "screenSize");
     }
 
@@ -86,23 +69,22 @@ internal sealed class DepthOfFieldPass : IDisposable
     public void Dispose()
     {
         Raylib.UnloadShader(_shader);
-        Raylib.UnloadShader(_shrinkShader);
-        Unload(_copy);
+        Unload(_half);
         Unload(_quarter);
     }
 
-    /// <summary>Copies the frame and shrinks it to a quarter in one filtered pass.</summary>
+    /// <summary>Copies the frame at half size, then halves that again: each texel of the quarter is the mean of a 4x4 block.</summary>
     private void Shrink(int width, int height)
     {
-        Ensure(ref _copy, width, height);
-        Ensure(ref _quarter, width / 4, height / 4);
-        ScreenCopy.To(_copy.Id, width, height);
-        // Drawing into a target flips the rows; reading the copy upside down flips them back.
+        var (halfWidth, halfHeight) = ScreenCopy.HalfOf(width, height);
+        Ensure(ref _half, halfWidth, halfHeight);
+        Ensure(ref _quarter, Math.Max(halfWidth / 2, 1), Math.Max(halfHeight / 2, 1));
+        ScreenCopy.Halved(_half.Id, width, height);
+        // A quarter texel centres between four half texels: bilinear sampling averages them. Drawing
+        // into a target flips the rows; reading the copy upside down flips them back.
         Raylib.BeginTextureMode(_quarter);
-        Raylib.BeginShaderMode(_shrinkShader);
-        Raylib.DrawTexturePro(_copy.Texture, new Rectangle(0, 0, width, -height),
+        Raylib.DrawTexturePro(_half.Texture, new Rectangle(0, 0, halfWidth, -halfHeight),
             new Rectangle(0, 0, _quarter.Texture.Width, _quarter.Texture.Height), Vector2.Zero, 0f, Color.White);
-        Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
 

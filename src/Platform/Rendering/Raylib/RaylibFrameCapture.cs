@@ -6,7 +6,7 @@ namespace VoxelDash.Platform.Rendering;
 
 /// <summary>
 /// Camera frames for the GIF recorder. A request arms the capture: the next drawn 3D picture
-/// (before the interface) is copied on the GPU, averaged down to the asked size in one pass and
+/// (before the interface) is copied at half size on the GPU, averaged down to the asked size and
 /// only those few pixels are read back; the following request receives them. So a frame costs
 /// nothing between requests (the recorder asks 15 times a second), where copying every frame
 /// in case a request came would cost a full-window copy each frame.
@@ -16,9 +16,9 @@ internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
     /// <summary>Frames after which a captured picture no longer counts as the current one.</summary>
     private const int FramesBeforeStale = 60;
 
-    // Each small pixel averages the block of the copy it covers: a 3x3 grid of bilinear taps
-    // spread over the block, each tap itself the mean of 2x2 texels. Mipmapping the copy instead
-    // costs software GL milliseconds.
+    // Each small pixel averages the block of the copy it covers (2.5 texels across for a GIF of a
+    // 1280-wide window): four bilinear taps a quarter of the block out from its centre, each
+    // itself the mean of 2x2 texels. Mipmapping the copy instead costs software GL milliseconds.
     private const string ShrinkFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -27,12 +27,10 @@ internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec2 step = footprint / 3.0;
-            vec3 sum = vec3(0.0);
-            for (int y = -1; y <= 1; y++)
-                for (int x = -1; x <= 1; x++)
-                    sum += texture(texture0, fragTexCoord + vec2(x, y) * step).rgb;
-            finalColor = vec4(sum / 9.0, 1.0);
+            vec2 o = footprint * 0.25;
+            vec3 c = texture(texture0, fragTexCoord + vec2(-o.x, -o.y)).rgb + texture(texture0, fragTexCoord + vec2(o.x, -o.y)).rgb
+                   + texture(texture0, fragTexCoord + vec2(-o.x, o.y)).rgb + texture(texture0, fragTexCoord + o).rgb;
+            finalColor = vec4(c * 0.25, 1.0);
         }
         """;
 
@@ -55,8 +53,9 @@ internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
         if (!_armed) return;
         _armed = false;
         Rlgl.DrawRenderBatchActive();
-        Ensure(ref _copy, width, height);
-        ScreenCopy.To(_copy.Id, width, height);
+        var (halfWidth, halfHeight) = ScreenCopy.HalfOf(width, height);
+        Ensure(ref _copy, halfWidth, halfHeight);
+        ScreenCopy.Halved(_copy.Id, width, height);
         Shrink();
         ReadPixels();
         _hasFrame = true;
