@@ -22,6 +22,25 @@ public sealed class TrafficWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void At_night_the_traffic_shows_its_lamps() => Shoot(night: true, "traffic-night.png");
 
+    [WindowFact]
+    public void A_car_knocked_off_the_road_explodes_in_flames_and_smoke()
+    {
+        using var race = new RaceWindow(output);
+        var player = VehicleControl.Instance!;
+        race.Input.Release(Key.Up);
+        race.Input.Press(Key.Down);
+        while (player.speed > 1f) race.Host.RunFrame();
+        race.Input.Release(Key.Down);
+        var car = Car(DesertTraffic.Templates[0], new Vector3(player.Transform.Position.X - 16f, 0f, RoadObstacles.LaneZ[3]), true);
+        race.Host.RunFrames(20);
+        // Lifted off the ground as a hit would lift it: past the height limit it blows up.
+        car.Transform.Position = car.Transform.Position with { Y = MoveObject.HeightLimit + 0.1f };
+        race.Host.RunFrames(18);
+
+        Assert.True(car.collisionStopEverything && car.fireExplosions!.ActiveSelf, "the car did not explode");
+        race.Shot("traffic-explosion.png");
+    }
+
     private void Shoot(bool night, string name)
     {
         using var race = new RaceWindow(output);
