@@ -3,25 +3,19 @@ using VoxelDash.Game.Scenes;
 using VoxelDash.Game.SelfPlay;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
-using VoxelDash.Platform.Services.RemoteConfig;
 using VoxelDash.Platform.UI;
 
 namespace VoxelDash.Game.Tests.SelfPlay;
 
-/// <summary>The autopilot playing the real scenes headless, with a stored game in a temporary folder and one physics step per frame.</summary>
+/// <summary>The autopilot playing the real scenes.</summary>
 public sealed class AutopilotRaceTests : IDisposable
 {
-    private const float Step = 0.02f;
-    private const int FramesPerSecond = 50;
+    private const int FramesPerSecond = AutopilotGame.FramesPerSecond;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("voxeldash-autopilot-").FullName;
-    private GameHost? _host;
+    private AutopilotGame? _game;
+    private GameHost Host => _game!.Host;
 
-    public void Dispose()
-    {
-        _host?.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _game?.Dispose();
 
     [Fact]
     public void Over_ten_minutes_it_drives_through_traffic_and_road_works_in_its_lanes_and_crashes_about_every_two_minutes()
@@ -31,7 +25,7 @@ public sealed class AutopilotRaceTests : IDisposable
         float widest = 0f, farthest = 0f;
         for (var frame = 0; frame < 600 * FramesPerSecond; frame++)
         {
-            _host!.RunFrame();
+            Host.RunFrame();
             farthest = MathF.Max(farthest, Manager.distance);
             if (VehicleControl.Instance is not { crash: false } car || Manager.gameOver) continue;
             widest = MathF.Max(widest, MathF.Abs(car.Transform.Position.Z));
@@ -45,7 +39,7 @@ public sealed class AutopilotRaceTests : IDisposable
         Assert.True(lanes >= 40, $"only {lanes} lane choices in ten minutes of traffic");
         // Its side may brush the rail now and then (traffic pushes too), but it never drives into it.
         Assert.InRange(widest, RoadObstacles.LaneZ[3] - 0.5f, DesertScene.BarrierZ - 1f);
-        Assert.DoesNotContain(Log.Tail(), line => line.StartsWith("error", StringComparison.Ordinal));
+        AutopilotGame.AssertNoErrorLogged();
     }
 
     [Fact]
@@ -56,16 +50,16 @@ public sealed class AutopilotRaceTests : IDisposable
         for (var frame = 0; frame < 200 * FramesPerSecond; frame++)
         {
             var before = Manager.Instance?.countContinues ?? 0;
-            _host!.RunFrame();
+            Host.RunFrame();
             if (Manager.Instance is { } run && run.countContinues > before) continuesGranted++;
         }
 
         var ends = pilot.EndScreen;
         Assert.True(pilot.Crashes >= 4, $"{pilot.Crashes} crashes");
-        Assert.True(pilot.Adverts.RewardsEarned >= 1 && continuesGranted >= 1, $"{pilot.Adverts.RewardsEarned} rewards, {continuesGranted} continues, {pilot.Crashes} crashes\n" + string.Join("\n", Log.Tail()));
+        Assert.True(pilot.Adverts.RewardsEarned >= 1 && continuesGranted >= 1, $"{pilot.Adverts.RewardsEarned} rewards, {continuesGranted} continues, {pilot.Crashes} crashes");
         Assert.True(ends.Skips >= 1, "no offer was turned down");
         Assert.True(ends.Restarts >= 1, "no restart");
-        Assert.DoesNotContain(Log.Tail(), line => line.StartsWith("error", StringComparison.Ordinal));
+        AutopilotGame.AssertNoErrorLogged();
     }
 
     [Theory]
@@ -75,9 +69,9 @@ public sealed class AutopilotRaceTests : IDisposable
     {
         Open(AutopilotHabits.Attract);
         if (formUp) Overlays.Add(new ModalForm());
-        _host!.RunFrames((int)(AutopilotHabits.Attract.GarageSeconds * FramesPerSecond) - 5);
+        Host.RunFrames((int)(AutopilotHabits.Attract.GarageSeconds * FramesPerSecond) - 5);
         Assert.Equal(GameScenes.Garage, World.Current.Scenes.ActiveScene?.Name);
-        _host.RunFrames(5 * FramesPerSecond);
+        Host.RunFrames(5 * FramesPerSecond);
         Assert.Equal(sceneAfter, World.Current.Scenes.ActiveScene?.Name);
     }
 
@@ -90,18 +84,9 @@ public sealed class AutopilotRaceTests : IDisposable
         public bool HandlePointer(in UiPointer pointer) => true;
     }
 
-    /// <summary>The game as the command line starts it with the autopilot: booted in the garage.</summary>
     private Autopilot Open(AutopilotHabits habits)
     {
-        Log.Clear();
-        _host = new GameHost(new HostOptions { Headless = true, DataDir = _folder, Seed = 7, HeadlessFrameTime = Step, Autopilot = true },
-            GameScenes.BuildOrder);
-        // The advert service is switched on remotely; without it no continue is ever offered.
-        var remote = new ScriptedRemoteConfig();
-        remote.AnswerNextFetch(ScriptedFetch.Success(new Dictionary<string, object> { ["ironsource_enabler"] = true }));
-        RemoteConfigServices.Current = remote;
-        var pilot = Autopilot.Engage(habits);
-        _host.LoadFirstScene(GameScenes.Garage);
-        return pilot;
+        _game = new AutopilotGame(habits);
+        return _game.Pilot;
     }
 }

@@ -1,0 +1,43 @@
+using VoxelDash.Game.Scenes;
+using VoxelDash.Game.SelfPlay;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.RemoteConfig;
+
+namespace VoxelDash.Game.Tests.SelfPlay;
+
+/// <summary>
+/// The game as the command line starts it with the autopilot: headless, seed 7, one physics step
+/// per frame, a stored game in a temporary folder, adverts switched on remotely (without them no
+/// continue is ever offered), booted in the garage.
+/// </summary>
+internal sealed class AutopilotGame : IDisposable
+{
+    public const float Step = 0.02f;
+    public const int FramesPerSecond = 50;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("voxeldash-autopilot-").FullName;
+
+    public AutopilotGame(AutopilotHabits habits)
+    {
+        Log.Clear();
+        Host = new GameHost(new HostOptions { Headless = true, DataDir = _folder, Seed = 7, HeadlessFrameTime = Step, Autopilot = true },
+            GameScenes.BuildOrder);
+        var remote = new ScriptedRemoteConfig();
+        remote.AnswerNextFetch(ScriptedFetch.Success(new Dictionary<string, object> { ["ironsource_enabler"] = true }));
+        RemoteConfigServices.Current = remote;
+        Pilot = Autopilot.Engage(habits);
+        Host.LoadFirstScene(GameScenes.Garage);
+    }
+
+    public GameHost Host { get; }
+    public Autopilot Pilot { get; }
+
+    public static void AssertNoErrorLogged() =>
+        Assert.DoesNotContain(Log.Tail(), line => line.StartsWith("error", StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}
