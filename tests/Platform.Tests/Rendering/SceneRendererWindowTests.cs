@@ -70,12 +70,22 @@ public sealed class SceneRendererWindowTests(ITestOutputHelper output)
             Block(new Vector3(0, 0, 20), 4f, new Color32(0, 0, 255), Unlit(Color.White));
             Block(new Vector3(13, 0, 20), 4f, new Color32(0, 0, 255), Unlit(Color.White));
             Block(new Vector3(0, 8, 60), 4f, new Color32(0, 0, 255), Unlit(Color.White));
+            // A long floor: two triangles whose corners lie far beyond the fog.
+            var floor = new GameObject("floor");
+            floor.Transform.Position = new Vector3(0, -2, 200);
+            floor.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = MeshBuilder.Plane(40f, 400f, new Color32(255, 0, 0));
+                r.Material = Unlit(Color.White);
+            });
         });
         window.Shoot("fog");
         // Faces at z = 18: straight ahead 18 from the eye, off to the side √(13² + 18²) ≈ 22.2.
         AssertNear(Color.Lerp(Color.Blue, fog, 0.4f), window.At(new Vector3(0, 0, 18)), "straight ahead");
         AssertNear(Color.Lerp(Color.Blue, fog, 0.61f), window.At(new Vector3(13, 0, 18)), "off to the side", 8);
         AssertNear(fog, window.At(new Vector3(0, 8, 58)), "past the fog's end");
+        // √(6² + 2² + 14²) ≈ 15.4 from the eye.
+        AssertNear(Color.Lerp(Color.Red, fog, 0.268f), window.At(new Vector3(-6, -2, 14)), "the long floor, fogged where it lies");
     }
 
     [DisplayTheory]

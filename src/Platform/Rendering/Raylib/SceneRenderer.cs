@@ -16,7 +16,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>BeginMode3D needs a camera; its matrices are replaced at once by the game camera's.</summary>
     private static readonly Camera3D PlaceholderCamera = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
 
+    /// <summary>Bounding radius up to which an untextured object is drawn with the small shader.</summary>
+    private const float SmallRadius = 50f;
+
     private readonly WorldShader _lit;
+    private readonly WorldShader _small;
     private readonly WorldShader _particles;
     private readonly DepthOfFieldPass _depthOfField;
     private readonly SkyPainter _sky = new();
@@ -26,12 +30,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Material? _boundMaterial;
 
     private Camera[] _cameras = new Camera[4];
-    private readonly DrawQueue _opaque = new();
+    private readonly DrawQueue _opaqueSmall = new();
+    private readonly DrawQueue _opaqueLarge = new();
     private readonly DrawQueue _transparent = new();
+    private WorldShader _shader = null!;
 
     public SceneRenderer()
     {
         _lit = new WorldShader(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        _small = new WorldShader(ShaderSources.SmallVertex, ShaderSources.SmallFragment);
         _particles = new WorldShader(ShaderSources.ParticleVertex, ShaderSources.ParticleFragment);
         _depthOfField = new DepthOfFieldPass();
     }
@@ -61,6 +68,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _depthOfField.Dispose();
         _sky.Dispose();
         _particles.Dispose();
+        _small.Dispose();
         _lit.Dispose();
     }
 
@@ -93,14 +101,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         // The projection mirrors X, so front faces wind clockwise on screen.
         Rlgl.SetCullFace(CullFront);
-        UseLit();
+        Use(_small);
+        _small.SetFrame(eye, Light.Main);
+        DrawAll(_opaqueSmall, viewProjection);
+        Use(_lit);
         _lit.SetFrame(eye, Light.Main);
-        DrawAll(_opaque, viewProjection);
+        DrawAll(_opaqueLarge, viewProjection);
         WorldShader.Release();
         _sky.Fill(camera, view, projection);
         if (_transparent.Count > 0)
         {
-            UseLit();
+            Use(_lit);
             Rlgl.DisableDepthMask();
             DrawAll(_transparent, viewProjection);
             Rlgl.EnableDepthMask();
@@ -111,21 +122,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
 
-        _opaque.Clear();
+        _opaqueSmall.Clear();
+        _opaqueLarge.Clear();
         _transparent.Clear();
     }
 
-    /// <summary>Binds the lit shader; the texture slot starts empty, so the first material binds its own.</summary>
-    private void UseLit()
+    /// <summary>Binds a world shader for the draws that follow; the first material binds its own values and texture.</summary>
+    private void Use(WorldShader shader)
     {
-        _lit.Use();
+        _shader = shader;
+        shader.Use();
         _boundMaterial = null;
     }
 
     /// <summary>
-    /// Sorts the registered renderers this camera sees into the opaque list, nearest first, so
-    /// the depth test spares the pixels of the ground behind them, and the transparent list,
-    /// farthest first, so each blends over what lies behind it.
+    /// Sorts the registered renderers this camera sees into the opaque lists, nearest first, so
+    /// the depth test spares the pixels of the ground behind them (the small objects' list is
+    /// drawn first, so the large planes come last), and the transparent list, farthest first, so
+    /// each blends over what lies behind it.
     /// </summary>
     private void Collect(Camera camera, in Frustum frustum, Vector3 eye)
     {
@@ -139,9 +153,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             r.IsVisible = true;
             var distanceSquared = Vector3.DistanceSquared(eye, center);
             if (material.IsTransparent) _transparent.Add(r, -distanceSquared);
-            else _opaque.Add(r, distanceSquared);
+            else if (material.Texture == null && radius <= SmallRadius) _opaqueSmall.Add(r, distanceSquared);
+            else _opaqueLarge.Add(r, distanceSquared);
         }
-        _opaque.Sort();
+        _opaqueSmall.Sort();
+        _opaqueLarge.Sort();
         _transparent.Sort();
     }
 
@@ -157,7 +173,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Draw(MeshRenderer r, in Matrix4x4 viewProjection)
     {
         Bind(r.Material);
-        _lit.SetTransform(r.WorldMatrix, viewProjection);
+        _shader.SetTransform(r.WorldMatrix, viewProjection);
         foreach (var chunk in r.Meshes)
         {
             Rlgl.EnableVertexArray(_meshes.Get(chunk).VaoId);
@@ -170,6 +186,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (ReferenceEquals(material, _boundMaterial)) return;
         _boundMaterial = material;
-        _lit.SetMaterial(material, material.Texture == null ? _whiteTexture : _textures.Get(material.Texture).Id);
+        _shader.SetMaterial(material, material.Texture == null ? _whiteTexture : _textures.Get(material.Texture).Id);
     }
 }

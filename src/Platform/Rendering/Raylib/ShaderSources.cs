@@ -2,11 +2,14 @@ namespace VoxelDash.Platform.Rendering;
 
 /// <summary>
 /// GLSL 330 for the world: vertex colour × material colour × optional texture, one directional
-/// light plus ambient (per vertex: voxel faces are flat), linear fog by the distance from the eye
-/// (per pixel, so a long road quad fogs correctly and the distance cut of culling stays hidden).
-/// Software GL pays for every value handed from vertex to pixel and every pixel instruction, so
-/// the vertex shader folds light and colours into one value and places the texture there.
-/// Particles use the same fog, unlit. Flat screen quads (sky, far blur) take their vertex colour.
+/// light plus ambient (per vertex: voxel faces are flat), linear fog by the distance from the eye,
+/// so the distance cut of culling stays hidden. Software GL pays for every value handed from
+/// vertex to pixel and every pixel instruction, so the vertex shader folds light and colours into
+/// one value. The lit shader measures the fog's distance per pixel, so a long road quad fogs
+/// correctly; the small shader, for untextured objects of modest size, works out the fog's share
+/// per vertex and only clamps it per pixel: across a face of 100 m the distance it interpolates
+/// is at most about 2% of the fog's range off. Particles use the same fog, unlit. Flat screen
+/// quads (sky, far blur) take their vertex colour.
 /// </summary>
 internal static class ShaderSources
 {
@@ -68,6 +71,48 @@ internal static class ShaderSources
             vec4 color = fragColor;
             if (textured > 0.5) color *= texture(texture0, fragTexCoord);
             finalColor = vec4(applyFog(color.rgb, fragFromEye), color.a);
+        }
+        """;
+
+    public const string SmallVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float unlit;
+        uniform vec3 fog;
+        out vec4 fragColor;
+        out float fragFog;       // the fog's share, not yet clamped
+        void main()
+        {
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 lit = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
+            vec4 base = vertexColor * colDiffuse;
+            fragColor = vec4(base.rgb * lit, base.a);
+            fragFog = (length(world - viewPos) - fog.x) / max(fog.y - fog.x, 0.001);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SmallFragment = """
+        #version 330
+        in vec4 fragColor;
+        in float fragFog;
+        uniform vec3 fogColor;
+        uniform vec3 fog;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(mix(fragColor.rgb, fogColor, fog.z * clamp(fragFog, 0.0, 1.0)), fragColor.a);
         }
         """;
 
