@@ -111,7 +111,7 @@ public sealed class SceneRendererWindowTests(ITestOutputHelper output)
     }
 
     [DisplayFact]
-    public void A_faded_object_is_blended_over_what_is_behind_it()
+    public void Faded_objects_blend_over_what_is_behind_them_the_farthest_first()
     {
         using var window = new SceneWindow(output, _ =>
         {
@@ -119,11 +119,15 @@ public sealed class SceneRendererWindowTests(ITestOutputHelper output)
             Block(new Vector3(0, 0, 20), 8f, new Color32(0, 0, 0), Unlit(Color.White));
             Block(new Vector3(0, 0, 10), 2f, new Color32(255, 255, 255), Unlit(new Color(1, 1, 1, 0.5f)));
             Block(new Vector3(0, 6, 20), 2f, new Color32(255, 255, 255), Unlit(new Color(1, 1, 1, 0.5f)));
+            // Made nearest first, so only sorting puts the blue one under the red one.
+            Block(new Vector3(-1f, 0, 8), 1f, new Color32(255, 0, 0), Unlit(new Color(1, 1, 1, 0.5f)));
+            Block(new Vector3(-1.5f, 0, 12), 3f, new Color32(0, 0, 255), Unlit(new Color(1, 1, 1, 0.5f)));
         });
         window.Shoot("faded");
         AssertNear(new Color(0.5f, 0.5f, 0.5f), window.At(new Vector3(0, 0, 9)), "over the black block");
         var sky = window.At(200, (int)window.Camera.WorldToScreenPoint(new Vector3(0, 6, 19)).Y).ToColor();
         AssertNear(Color.Lerp(sky, Color.White, 0.5f), window.At(new Vector3(0, 6, 19)), "over the sky");
+        AssertNear(new Color(0.5f, 0f, 0.25f), window.At(new Vector3(-1f, 0, 7.5f)), "red over blue over black");
     }
 
     [DisplayFact]
