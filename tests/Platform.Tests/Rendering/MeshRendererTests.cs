@@ -77,6 +77,18 @@ public class MeshRendererTests
     }
 
     [Fact]
+    public void An_upload_cache_with_room_for_its_resources_takes_their_first_uploads_without_allocating()
+    {
+        var meshes = Enumerable.Range(0, 200).Select(_ => MeshBuilder.Box(Vector3.Zero, Vector3.One, Paint)).ToArray();
+        using var cache = new UploadCache<MeshData, int>(_ => 7, _ => { }, expected: meshes.Length);
+        cache.Get(meshes[0]);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var mesh in meshes) cache.Get(mesh);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(meshes.Length, cache.UploadCount);
+    }
+
+    [Fact]
     public void A_hand_made_mesh_and_a_model_set_the_bounds()
     {
         using var host = TestHost.Create();

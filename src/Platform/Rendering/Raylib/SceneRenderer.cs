@@ -24,8 +24,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly WorldShader _particles;
     private readonly DepthOfFieldPass _depthOfField;
     private readonly SkyPainter _sky = new();
-    private readonly UploadCache<MeshData, Mesh> _meshes = new(MeshUpload.Upload, Raylib.UnloadMesh);
-    private readonly UploadCache<Texture, Texture2D> _textures = new(TextureUpload.Upload, Raylib.UnloadTexture);
+    // A race shows about 120 meshes (cars, traffic, roadside buildings) and a few textures.
+    private readonly UploadCache<MeshData, Mesh> _meshes = new(MeshUpload.Upload, Raylib.UnloadMesh, expected: 1024);
+    private readonly UploadCache<Texture, Texture2D> _textures = new(TextureUpload.Upload, Raylib.UnloadTexture, expected: 64);
     private readonly uint _whiteTexture = Rlgl.GetTextureIdDefault();
     private Material? _boundMaterial;
 
