@@ -16,8 +16,8 @@ internal sealed unsafe class UiFont : IDisposable
 {
     private const int FirstChar = 32;
     private const int Upscale = 8;
-    /// <summary>Empty source pixels around each glyph: room for outlines and the field to fade out.</summary>
-    private const int Pad = 3;
+    /// <summary>Empty source pixels around each glyph: room for outlines, as far as the field reaches.</summary>
+    private const int Pad = UiShader.FieldReach / Upscale;
     /// <summary>Source pixels between letters, as raylib spaces this font.</summary>
     private const float Spacing = 1f;
     /// <summary>Strokes are thickened by a lower threshold: the font reads as semi-bold on busy scenes.</summary>
@@ -82,7 +82,7 @@ internal sealed unsafe class UiFont : IDisposable
 
     /// <summary>How far, in source pixels, glyph quads reach past their letters: the outline and a pixel of smoothing, as far as the field goes.</summary>
     private static float Margin(float outlinePixels, float pixelsPerSource) =>
-        MathF.Min((outlinePixels + 1f) / pixelsPerSource, UiShader.FieldReach / (float)Upscale);
+        MathF.Min((outlinePixels + 1f) / pixelsPerSource, Pad);
 
     /// <summary>The glyphs of a line as quads of one marker and colour.</summary>
     private void Layer(ReadOnlySpan<char> text, Vector2 topLeft, float unit, float margin, float marker, Raylib_cs.Color color)
