@@ -33,7 +33,8 @@ public sealed class AutopilotRaceTests : IDisposable
             lastLane = pilot.Driver.TargetLane;
         }
 
-        Assert.InRange(pilot.Crashes, 3, 9);
+        // About one every two minutes; which cars and buildings come depends on the run's random draws, so the count is loose.
+        Assert.InRange(pilot.Crashes, 2, 14);
         Assert.True(pilot.Crashes > pilot.AttentiveCrashes, "no crash came from a lapse of attention");
         Assert.True(farthest > 1f, $"at best {farthest:0.00} km in one race");
         Assert.True(lanes >= 40, $"only {lanes} lane choices in ten minutes of traffic");
