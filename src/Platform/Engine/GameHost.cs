@@ -53,7 +53,7 @@ public sealed class GameHost : IDisposable
         DataFolder = Engine.DataFolder.Resolve(options.DataDir);
         SettingsStore.Open(options.NoStore ? null : DataFolder);
         DataFolderWritable = SettingsStore.IsPersistent;
-        _clock = new FrameClock(options.Headless ? options.HeadlessFrameTime : null);
+        _clock = new FrameClock(options.Headless || options.FixedTimeInWindow ? options.HeadlessFrameTime : null);
         Graphics = PlatformBackends.CreateGraphics(options);
         Audio = PlatformBackends.CreateAudio(options);
         Input = PlatformBackends.CreateInput(options);

@@ -18,6 +18,8 @@ public sealed class HostOptions
     public bool Autopilot { get; set; }
     /// <summary>Seconds per frame in headless runs (fixed, so runs repeat exactly).</summary>
     public float HeadlessFrameTime { get; set; } = DefaultHeadlessFrameTime;
+    /// <summary>A window run stepped by <see cref="HeadlessFrameTime"/> instead of real time, unpaced (window tests, so they repeat exactly).</summary>
+    public bool FixedTimeInWindow { get; set; }
     public int WindowWidth { get; set; } = 1280;
     public int WindowHeight { get; set; } = 720;
     public string Title { get; set; } = "Voxel Dash";

@@ -21,7 +21,7 @@ internal sealed class RaceWindow : IDisposable
     public RaceWindow(ITestOutputHelper output, Action? beforeLoad = null)
     {
         _output = output;
-        var options = new HostOptions { HiddenWindow = true, NoStore = true, Seed = 1234, WindowWidth = 1280, WindowHeight = 720 };
+        var options = new HostOptions { HiddenWindow = true, NoStore = true, Seed = 1234, FixedTimeInWindow = true, WindowWidth = 1280, WindowHeight = 720 };
         Host = new GameHost(options, GameScenes.BuildOrder) { Input = Input };
         beforeLoad?.Invoke();
         SettingsStore.WriteString(Keys.RaceGameplay, Keys.RaceGameplayMarker);

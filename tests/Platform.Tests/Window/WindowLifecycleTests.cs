@@ -80,6 +80,20 @@ public sealed partial class WindowLifecycleTests(ITestOutputHelper output) : IDi
         Assert.Equal("800 450", File.ReadAllText(Path.Combine(_dataDir, WindowSizeFile.FileName)).Trim());
     }
 
+    [Fact]
+    public void A_window_run_with_fixed_time_steps_its_clocks_by_the_fixed_frame_whatever_the_frames_take()
+    {
+        if (DisplayProbe.WhyUnavailable() is { } why) { output.WriteLine($"window test not run: {why}"); return; }
+        var options = new HostOptions { HiddenWindow = true, NoStore = true, FixedTimeInWindow = true, HeadlessFrameTime = 0.05f };
+        using var host = new GameHost(options, [new SceneDefinition("S", _ => SceneKit.Camera())]);
+        host.LoadFirstScene("S");
+        var start = (Time.UnscaledElapsed, Time.RealtimeSinceStartup);
+        host.RunFrames(40);
+        Assert.Equal(0.05f, Time.UnscaledDeltaTime);
+        Assert.Equal(2f, Time.UnscaledElapsed - start.UnscaledElapsed, 3);
+        Assert.Equal(2.0, Time.RealtimeSinceStartup - start.RealtimeSinceStartup, 3);
+    }
+
     private GameHost? Open() =>
         WindowHostWithData(_ => SceneKit.Camera());
 

@@ -6,10 +6,12 @@ namespace VoxelDash.Platform.Rendering;
 
 /// <summary>
 /// Camera frames for the GIF recorder. A request arms the capture: the next drawn 3D picture
-/// (before the interface) is copied at half size on the GPU, averaged down to the asked size and
-/// only those few pixels are read back; the following request receives them. So a frame costs
-/// nothing between requests (the recorder asks 15 times a second), where copying every frame
-/// in case a request came would cost a full-window copy each frame.
+/// (before the interface) is copied at half size on the GPU and averaged down to the asked size;
+/// only those few pixels are read back, when the following request comes for them: by then the
+/// frame is rasterised, where reading at once would stall the main thread until the rasterisers
+/// caught up with it. So a frame costs nothing between requests (the recorder asks 15 times a
+/// second), where copying every frame in case a request came would cost a full-window copy each
+/// frame.
 /// </summary>
 internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
 {
@@ -43,6 +45,7 @@ internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
     private int _width;
     private int _height;
     private bool _armed;
+    private bool _shrunk;
     private bool _hasFrame;
     private int _framesSinceCapture;
 
@@ -57,13 +60,18 @@ internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
         Ensure(ref _copy, halfWidth, halfHeight);
         ScreenCopy.Halved(_copy.Id, width, height);
         Shrink();
-        ReadPixels();
-        _hasFrame = true;
+        _shrunk = true;
         _framesSinceCapture = 0;
     }
 
     public bool TryCapture(Span<byte> rgb, int width, int height)
     {
+        if (_shrunk)
+        {
+            _shrunk = false;
+            ReadPixels();
+            _hasFrame = true;
+        }
         var fresh = _hasFrame && _framesSinceCapture <= FramesBeforeStale && width == _width && height == _height;
         _armed = true;
         _width = width;

@@ -18,6 +18,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
     private int _windowedWidth;
     private int _windowedHeight;
     private bool _inFrame;
+    private bool _unpresented;
     private bool _disposed;
 
     /// <exception cref="WindowUnavailableException">No display, or no OpenGL 3.3 window could be made.</exception>
@@ -67,6 +68,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
 
     public void BeginFrame()
     {
+        Present();
         if (FullscreenKeyPressed()) ToggleFullscreen();
         if (!IsFullscreen)
         {
@@ -95,19 +97,35 @@ public sealed class RaylibGraphics : IGraphicsBackend
 
     public void RenderOverlays() => Overlays.Render();
 
+    /// <summary>
+    /// Hands the recorded frame to the rasterisers and reads input, as raylib's EndDrawing does,
+    /// but leaves the swap to the next frame: shown after the next update has run, the picture
+    /// rasterises while the main thread works on the game instead of while it waits at the swap.
+    /// </summary>
     public void EndFrame()
     {
-        Raylib.EndDrawing();
+        Rlgl.DrawRenderBatchActive();
+        GlQueue.Flush();
+        Raylib.PollInputEvents();
         _inFrame = false;
+        _unpresented = true;
+    }
+
+    /// <summary>Shows the frame recorded last, if it is not on screen yet; the swap waits until it is rasterised.</summary>
+    private void Present()
+    {
+        if (!_unpresented) return;
+        _unpresented = false;
+        Raylib.SwapScreenBuffer();
     }
 
     /// <summary>
-    /// Writes the frame as PNG. Between frames the back buffer holds nothing reliable after the
-    /// swap, so the last frame is drawn once more and read before it is shown.
+    /// Writes the frame as PNG. Between frames the back buffer holds the last frame until it is
+    /// shown; after the swap it holds nothing reliable, so the last frame is drawn once more.
     /// </summary>
     public bool SaveScreenshot(string path)
     {
-        if (_inFrame) return Capture(path);
+        if (_inFrame || _unpresented) return Capture(path);
         BeginFrame();
         Render3D();
         RenderUI();
