@@ -29,8 +29,11 @@ public sealed class RichText
 
     private enum Tag { None, OpenSize, CloseSize, OpenColor, CloseColor }
 
-    /// <summary>The text last parsed; runs index into it.</summary>
-    public string Text { get; private set; } = "";
+    private char[] text = new char[16];
+    private int textLength;
+
+    /// <summary>The text last parsed (a copy, so the caller's buffer may change); runs index into it.</summary>
+    public ReadOnlySpan<char> Text => text.AsSpan(0, textLength);
 
     public int LineCount => lineCount;
 
@@ -46,40 +49,48 @@ public sealed class RichText
         return runs.AsSpan(l.FirstRun, l.RunCount);
     }
 
-    public ReadOnlySpan<char> TextOf(in RichTextRun run) => Text.AsSpan(run.Start, run.Length);
+    public ReadOnlySpan<char> TextOf(in RichTextRun run) => Text.Slice(run.Start, run.Length);
 
     /// <summary>Replaces the previous result. Every '\n' starts a line, so there is always at least one.</summary>
-    public void Parse(string text, float size, Color color)
+    public void Parse(ReadOnlySpan<char> source, float size, Color color)
     {
-        Text = text;
+        Keep(source);
         baseSize = size;
         baseColor = color;
         runCount = lineCount = sizeDepth = colorDepth = 0;
         lineFirstRun = 0;
         lineSize = 0;
 
+        var chars = Text;
         var runStart = 0;
-        for (var p = 0; p < text.Length; p++)
+        for (var p = 0; p < chars.Length; p++)
         {
-            if (text[p] == '\n')
+            if (chars[p] == '\n')
             {
-                AddRun(runStart, p > runStart && text[p - 1] == '\r' ? p - 1 : p);
+                AddRun(runStart, p > runStart && chars[p - 1] == '\r' ? p - 1 : p);
                 EndLine();
                 runStart = p + 1;
                 continue;
             }
-            if (text[p] != '<') continue;
-            var close = TagEnd(text, p);
+            if (chars[p] != '<') continue;
+            var close = TagEnd(chars, p);
             if (close < 0) continue;
-            var tag = ReadTag(text.AsSpan(p + 1, close - p - 1), out var tagSize, out var tagColor);
+            var tag = ReadTag(chars.Slice(p + 1, close - p - 1), out var tagSize, out var tagColor);
             if (tag == Tag.None) continue;
             AddRun(runStart, p);
             Apply(tag, tagSize, tagColor);
             runStart = close + 1;
             p = close;
         }
-        AddRun(runStart, text.Length);
+        AddRun(runStart, chars.Length);
         EndLine();
+    }
+
+    private void Keep(ReadOnlySpan<char> source)
+    {
+        if (text.Length < source.Length) text = new char[Math.Max(source.Length, text.Length * 2)];
+        source.CopyTo(text);
+        textLength = source.Length;
     }
 
     private float CurrentSize => sizeDepth > 0 ? sizes[sizeDepth - 1] : baseSize;
@@ -87,7 +98,7 @@ public sealed class RichText
     private Color CurrentColor => colorDepth > 0 ? colors[colorDepth - 1] : baseColor;
 
     /// <summary>Index of the '>' closing a tag at <paramref name="open"/>, or -1 when a new '&lt;', a line end or the text's end comes first.</summary>
-    private static int TagEnd(string text, int open)
+    private static int TagEnd(ReadOnlySpan<char> text, int open)
     {
         for (var p = open + 1; p < text.Length; p++)
             switch (text[p])

@@ -21,6 +21,9 @@ public sealed class Text : Graphic
         set => Block.Value = value;
     }
 
+    /// <inheritdoc cref="TextBlock.SetValue"/>
+    public void SetValue(ReadOnlySpan<char> value) => Block.SetValue(value);
+
     public float FontSize
     {
         get => Block.FontSize;

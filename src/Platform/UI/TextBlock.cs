@@ -18,7 +18,11 @@ public sealed class TextBlock
     private const float LineHeightFactor = 1.2f;
 
     private readonly RichText _rich = new();
-    private string _value = "";
+    // The text is kept as a string, or as characters when set from a span (a number formatted
+    // into a buffer); the string is made only if someone asks for it.
+    private string? _value = "";
+    private char[] _chars = [];
+    private int _charCount;
     private float _fontSize = 32f;
     private bool _parsed;
     private Piece[] _pieces = new Piece[8];
@@ -48,15 +52,32 @@ public sealed class TextBlock
 
     public string Value
     {
-        get => _value;
+        get => _value ??= new string(_chars, 0, _charCount);
         set
         {
             value ??= "";
-            if (value == _value) return;
+            if (_value == null ? value.AsSpan().SequenceEqual(Source) : value == _value)
+            {
+                _value = value;
+                return;
+            }
             _value = value;
             _parsed = false;
         }
     }
+
+    /// <summary>Sets the text from characters without making a string: a counter that changes every frame stays free of garbage.</summary>
+    public void SetValue(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Source)) return;
+        if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, Math.Max(16, _chars.Length * 2))];
+        value.CopyTo(_chars);
+        _charCount = value.Length;
+        _value = null;
+        _parsed = false;
+    }
+
+    private ReadOnlySpan<char> Source => _value != null ? _value : _chars.AsSpan(0, _charCount);
 
     /// <summary>Size of text without a size tag, in canvas units.</summary>
     public float FontSize
@@ -94,7 +115,7 @@ public sealed class TextBlock
         get
         {
             if (_parsed) return _rich;
-            _rich.Parse(_value, _fontSize, OwnColor);
+            _rich.Parse(Source, _fontSize, OwnColor);
             _parsed = true;
             ParseCount++;
             return _rich;
@@ -132,7 +153,7 @@ public sealed class TextBlock
             {
                 var piece = _pieces[p];
                 var c = solid ? color : piece.Color == OwnColor ? color : piece.Color.WithAlpha(piece.Color.A * color.A);
-                painter.DrawText(_rich.Text.AsSpan(piece.Start, piece.Length), new Vector2(x + piece.X, bottom - piece.Size), piece.Size, c, outline);
+                painter.DrawText(_rich.Text.Slice(piece.Start, piece.Length), new Vector2(x + piece.X, bottom - piece.Size), piece.Size, c, outline);
             }
             top += height;
         }

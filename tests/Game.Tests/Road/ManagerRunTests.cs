@@ -124,14 +124,16 @@ public class ManagerRunTests
     }
 
     [Fact]
-    public void Steady_play_allocates_nothing_while_the_texts_stand_still()
+    public void Steady_play_allocates_nothing_while_the_distance_and_score_count_up()
     {
         using var road = ManagerHost.Open(() => SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker));
         // Past the start-up's one-off interstitial preload at 2 s.
-        road.Drive(0f, 150);
+        road.Drive(100f, 150);
+        var shown = (road.Run.distanceText!.Value, road.Run.scoreText!.Value);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        road.Drive(0f, 100);
+        road.Drive(100f, 100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(shown, (road.Run.distanceText.Value, road.Run.scoreText.Value));
     }
 
     [Fact]

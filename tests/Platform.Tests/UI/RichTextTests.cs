@@ -104,7 +104,7 @@ public class RichTextTests
         rt.Parse("<size=5>x", BaseSize, Color.White);
 
         Assert.Equal("'x' 5 FFFFFFFF", Describe(rt));
-        Assert.Equal("<size=5>x", rt.Text);
+        Assert.Equal("<size=5>x", rt.Text.ToString());
     }
 
     [Fact]

@@ -149,6 +149,43 @@ public class TextTests
     }
 
     [Fact]
+    public void Characters_set_from_a_buffer_are_copied_parsed_once_per_change_and_read_back_as_the_string()
+    {
+        using var host = TextIn(new CanvasRect(0, 0, 400, 100), out var text);
+        var buffer = "12.34 KM".ToCharArray();
+        text.SetValue(buffer);
+        buffer[0] = '9'; // the caller reuses its buffer
+        Assert.Equal("12.34 KM", Assert.Single(Draw()).Text);
+        text.SetValue("12.34 KM");
+        text.Value = "12.34 KM";
+        Draw();
+        Assert.Equal((1, "12.34 KM"), (text.Block.ParseCount, text.Value));
+        text.SetValue("<color=#FF0000>5</color> KM");
+        Assert.Equal(["5", " KM"], Draw().Select(d => d.Text));
+        text.Value = "SCORE";
+        Assert.Equal(("SCORE", 3), (Assert.Single(Draw()).Text, text.Block.ParseCount));
+    }
+
+    [Fact]
+    public void A_counter_set_from_a_buffer_every_frame_allocates_nothing()
+    {
+        using var host = TextIn(new CanvasRect(0, 0, 400, 100), out var text, t => t.OutlineWidth = 2);
+        var painter = new RecordingPainter { Recording = false };
+        var buffer = new char[32];
+        void Frame(float km)
+        {
+            km.TryFormat(buffer, out var length, "f2", System.Globalization.CultureInfo.InvariantCulture);
+            text.SetValue(buffer.AsSpan(0, length));
+            CanvasRenderer.Draw(painter);
+        }
+        for (var i = 0; i < 10; i++) Frame(i * 0.01f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 10; i < 400; i++) Frame(i * 0.01f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(400, text.Block.ParseCount);
+    }
+
+    [Fact]
     public void Drawing_and_handling_a_steady_interface_allocates_nothing()
     {
         Text? text = null;

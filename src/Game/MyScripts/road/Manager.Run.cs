@@ -23,6 +23,8 @@ public sealed partial class Manager
 
     // The texts change only when the number they show does.
     private long _shownHundredths = -1, _shownScore = -1;
+    /// <summary>The HUD's counters are formatted here, so a counter that changes makes no string.</summary>
+    private readonly char[] _counterChars = new char[64];
 
     protected override void Update()
     {
@@ -49,13 +51,14 @@ public sealed partial class Manager
         if (hundredths != _shownHundredths && distanceText != null)
         {
             _shownHundredths = hundredths;
-            distanceText.Value = DistanceText(distance);
+            distanceText.SetValue(DistanceChars(distance));
         }
         var score = (long)Math.Round((double)scorePoints, MidpointRounding.AwayFromZero);
         if (score != _shownScore && scoreText != null)
         {
             _shownScore = score;
-            scoreText.Value = scorePoints.ToString("f0", CultureInfo.InvariantCulture);
+            scorePoints.TryFormat(_counterChars, out var length, "f0", CultureInfo.InvariantCulture);
+            scoreText.SetValue(_counterChars.AsSpan(0, length));
         }
     }
 
@@ -82,7 +85,7 @@ public sealed partial class Manager
         KeepRecords();
         gameUI?.SetActive(false);
         gameOverPanel?.SetActive(true);
-        if (distanceObject != null) distanceObject.Value = DistanceText(distance);
+        if (distanceObject != null) distanceObject.Value = DistanceChars(distance).ToString();
         if (coinText != null) coinText.Value = ((long)scorePoints).ToString(CultureInfo.InvariantCulture);
         VehicleControl.Instance?.StopPointEventsWhenCrash();
         returnButton.Instance?.ImInEndScreen();
@@ -106,5 +109,13 @@ public sealed partial class Manager
         }
     }
 
-    private static string DistanceText(float km) => km.ToString("f2", CultureInfo.InvariantCulture) + " KM";
+    /// <summary>"12.34 KM", in the counters' buffer.</summary>
+    private ReadOnlySpan<char> DistanceChars(float km)
+    {
+        km.TryFormat(_counterChars, out var length, "f2", CultureInfo.InvariantCulture);
+        DistanceUnit.CopyTo(_counterChars.AsSpan(length));
+        return _counterChars.AsSpan(0, length + DistanceUnit.Length);
+    }
+
+    private const string DistanceUnit = " KM";
 }
