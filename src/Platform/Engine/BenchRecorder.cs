@@ -84,6 +84,8 @@ public sealed class BenchRecorder
         Add(sb, "frame_ms_max", times.Length == 0 ? 0 : times[^1]);
         Add(sb, "alloc_bytes_per_frame", allocs.Length == 0 ? 0 : allocs.Average());
         Add(sb, "alloc_bytes_frame_max", allocs.Length == 0 ? 0 : allocs.Max());
+        // Spawns and events allocate now and then; steady frames between them should not at all.
+        Add(sb, "alloc_frames_pct", allocs.Length == 0 ? 0 : 100.0 * allocs.Count(a => a > 0) / allocs.Length);
         Add(sb, "peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
         Add(sb, "physics_steps", _framePhysicsSteps.Sum().ToString(CultureInfo.InvariantCulture));
         Add(sb, "physics_steps_per_s", steadySeconds > 0 ? steadySteps / steadySeconds : 0);

@@ -43,6 +43,20 @@ public class BenchRecorderTests
     }
 
     [Fact]
+    public void The_share_of_steady_frames_that_allocate_is_reported()
+    {
+        var bench = new BenchRecorder { WarmupFrames = 0 };
+        for (var frame = 0; frame < 200; frame++)
+        {
+            bench.BeginFrame();
+            if (frame % 40 == 0) GC.KeepAlive(new byte[64]);
+            bench.EndFrame();
+        }
+        var figures = bench.Summary().Split(' ').Skip(1).Select(p => p.Split('=')).ToDictionary(p => p[0], p => p[1]);
+        Assert.Equal("2.5", figures["alloc_frames_pct"]);
+    }
+
+    [Fact]
     public void The_recorder_keeping_its_figures_is_not_counted_as_the_games_allocation()
     {
         var bench = new BenchRecorder { WarmupFrames = 0 };
