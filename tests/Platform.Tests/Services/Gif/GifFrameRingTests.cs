@@ -37,14 +37,19 @@ public sealed class GifFrameRingTests
     {
         var ring = new GifFrameRing(256, 144);
         var frame = new byte[ring.FrameBytes];
-        ring.Add(frame);
+        void AddFrames()
+        {
+            for (var i = 0; i < 1000; i++)
+            {
+                frame[i % frame.Length] = (byte)i;
+                ring.Add(frame);
+            }
+        }
+        // A first pass, so the runtime's recompiling of the hot loop is not counted.
+        AddFrames();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
-        {
-            frame[i % frame.Length] = (byte)i;
-            ring.Add(frame);
-        }
+        AddFrames();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
