@@ -6,6 +6,7 @@ using VoxelDash.Game.Services.Gif;
 using VoxelDash.Game.State;
 using VoxelDash.Game.Tests.Window;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.Consent;
 using VoxelDash.Platform.Services.Gif;
 using Xunit.Abstractions;
 
@@ -30,6 +31,8 @@ public sealed class GifWindowTests(ITestOutputHelper output) : IDisposable
             GarageScene.Build(scene);
             GifCapture.AddTo(null);
         })]);
+        // A returning player: no consent form in front of the preview.
+        ConsentServices.Current = new ScriptedConsent { StatusAfterUpdate = ConsentStatus.NotRequired, FormAvailable = false };
         host.LoadFirstScene(GameScenes.Garage);
         host.RunFrames(2);
         // The first start stored the share key; without it the share button is offered.
