@@ -105,7 +105,7 @@ public static partial class DesertRoadside
         root.Tag = obstacle_deleter.BuildingTag;
         var frontToRoad = -RoadsideRules.BuildingTurn(model.Name + RoadsideNames.Clone, 0);
         Visual(root.Transform, model, new Vector3(0f, RowRise, 0f), frontToRoad);
-        root.AddComponent<destroyBuildingsAlpha>();
+        root.AddComponent<destroyBuildingsAlpha>().FindRenderers();
     });
 
     /// <summary>The model's parts under one object: the body, its unlit glow, its near-only detail and its named lamps.</summary>

@@ -35,7 +35,16 @@ public sealed class destroyBuildingsAlpha : RoadsideObject
     {
         base.Awake();
         // A copy handed out again keeps what it found the first time.
-        if (renderBuilding.Length > 0) return;
+        if (renderBuilding.Length == 0) FindRenderers();
+    }
+
+    /// <summary>
+    /// Finds the building's renderers and their full colours. Awake does it if nobody did; the
+    /// scene's builder does it as it builds a copy, so a copy made ahead of the race allocates
+    /// nothing when it first comes out.
+    /// </summary>
+    public void FindRenderers()
+    {
         renderBuilding = GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         color = new Color[renderBuilding.Length];
         for (var i = 0; i < renderBuilding.Length; i++) color[i] = renderBuilding[i].Material.Color.WithAlpha(1f);
