@@ -45,6 +45,9 @@ public abstract class Component
     /// <summary>Called when a pooled copy is handed out again, after its fields are back and before Awake.</summary>
     internal virtual void OnReused() { }
 
+    /// <summary>Called on a copy built ahead of need, before it is parked unwoken: make now what the first use would allocate.</summary>
+    internal virtual void OnPrewarmed() { }
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

@@ -63,7 +63,8 @@ public sealed class Prefab(string name, Action<GameObject> build)
     /// <summary>
     /// Builds copies ahead of need and parks them before they ever wake, so the first spawns of a
     /// scene visit take a parked copy instead of building one in the middle of play (a build
-    /// allocates, a reuse does not). Nothing of the copies runs: no Awake, no physics, no drawing.
+    /// allocates, a reuse does not). Nothing of the copies runs: no Awake, no physics, no drawing;
+    /// their components only get to prepare what a first use would allocate.
     /// Parked copies go with the scene, so a scene prewarms in its build.
     /// </summary>
     public void Prewarm(int count)
@@ -71,7 +72,11 @@ public sealed class Prefab(string name, Action<GameObject> build)
         var world = World.Current;
         using (world.BeginAwakeBatch())
             for (var i = 0; i < count && PoolCapacity > 0 && world.ParkedCount(this) < PoolCapacity; i++)
-                world.DestroyNow(Build(world, Vector3.Zero, Quaternion.Identity, null));
+            {
+                var copy = Build(world, Vector3.Zero, Quaternion.Identity, null);
+                foreach (var c in copy.GetComponentsInChildren<Component>(includeInactive: true)) c.OnPrewarmed();
+                world.DestroyNow(copy);
+            }
     }
 
     /// <summary>Builds the template's content into an existing object (a scene's own copy).</summary>

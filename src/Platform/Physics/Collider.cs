@@ -86,6 +86,9 @@ public abstract class Collider : Component
 
     internal override void OnReused() => Id = Interlocked.Increment(ref _nextId);
 
+    /// <summary>A spare shape for the first use, refitted to the collider's size and place then.</summary>
+    internal override void OnPrewarmed() => CreateShapes(Vector3.Zero, Quaternion.Identity, Vector3.One, Spares);
+
     protected internal override void OnEnable() => JitterPhysics.For(GameObject.World)?.AddCollider(this);
 
     protected internal override void OnDisable() => System?.RemoveCollider(this);

@@ -50,6 +50,9 @@ public sealed class MeshCollider : Collider
 
     internal override bool HasVolume => false;
 
+    /// <summary>Triangles are made anew at every build: spares would only be let go.</summary>
+    internal override void OnPrewarmed() { }
+
     internal override void CreateShapes(Vector3 offset, Quaternion rotation, Vector3 scale, List<RigidBodyShape> into)
     {
         if (_indices.Length == 0) return;

@@ -40,6 +40,24 @@ public class PrefabPrewarmTests
     }
 
     [Fact]
+    public void A_prewarmed_copys_collider_shape_is_made_while_parked_and_refitted_at_the_first_spawn()
+    {
+        BoxCollider? box = null;
+        var crate = new Prefab("Crate", root => box = root.AddComponent<BoxCollider>(b => b.Size = new Vector3(2f, 4f, 2f)));
+        using var host = TestHost.Create(frameTime: 0.02f);
+
+        crate.Prewarm(1);
+        var made = Assert.Single(box!.Spares);
+        host.RunFrames(PrefabPool.RestFrames);
+        crate.Instantiate(new Vector3(5f, 0f, 0f), Quaternion.Identity);
+        host.RunFrame();
+
+        Assert.Same(made, Assert.Single(box.Shapes));
+        Assert.True(PhysicsWorld.Raycast(new Vector3(5f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));
+        Assert.Equal(2f, hit.Point.Y, 3);
+    }
+
+    [Fact]
     public void Prewarming_stops_at_the_pool_capacity_and_does_nothing_for_an_unpooled_prefab()
     {
         var builds = 0;
