@@ -23,10 +23,10 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitVertex = """
+    /// <summary>The world shaders' vertex inputs, placement and light: the vertex colour × material colour, lit per vertex.</summary>
+    private const string WorldVertexLight = """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
@@ -38,6 +38,18 @@ internal static class ShaderSources
         uniform vec3 lightColor; // colour × intensity; black without a light
         uniform vec3 ambient;
         uniform float unlit;     // 1 for glowing materials
+        vec4 litColor()
+        {
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 lit = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
+            vec4 base = vertexColor * colDiffuse;
+            return vec4(base.rgb * lit, base.a);
+        }
+        """;
+
+    public const string LitVertex = WorldVertexLight + """
+
+        in vec2 vertexTexCoord;
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
         out vec2 fragTexCoord;
@@ -46,10 +58,7 @@ internal static class ShaderSources
         void main()
         {
             vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            vec3 lit = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
-            vec4 base = vertexColor * colDiffuse;
-            fragColor = vec4(base.rgb * lit, base.a);
+            fragColor = litColor();
             fragTexCoord = vertexTexCoord * uvScale + uvOffset;
             fragFromEye = world - viewPos;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -74,30 +83,15 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SmallVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform float unlit;
+    public const string SmallVertex = WorldVertexLight + """
+
         uniform vec3 fog;
         out vec4 fragColor;
         out float fragFog;       // the fog's share, not yet clamped
         void main()
         {
             vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            vec3 lit = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
-            vec4 base = vertexColor * colDiffuse;
-            fragColor = vec4(base.rgb * lit, base.a);
+            fragColor = litColor();
             fragFog = (length(world - viewPos) - fog.x) / max(fog.y - fog.x, 0.001);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
