@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.SelfPlay;
 using VoxelDash.Game.Vehicle;
@@ -35,8 +36,8 @@ public static class Program
         var start = GameScenes.StartScene(options.SceneName);
         if (options.Autopilot)
         {
-            Autopilot.Engage(start == GameScenes.Garage ? AutopilotHabits.Attract : AutopilotHabits.Race);
-            start = GameScenes.Garage;
+            Autopilot.Engage(start == SceneContract.Garage ? AutopilotHabits.Attract : AutopilotHabits.Race);
+            start = SceneContract.Garage;
         }
         host.Bench?.WatchMaximum("car_abs_x_max", () => VehicleControl.Instance is { } car ? MathF.Abs(car.Transform.Position.X) : 0);
         host.LoadFirstScene(start);

@@ -46,8 +46,8 @@ internal sealed class BootGame : IDisposable
         _host?.Dispose();
         _host = new GameHost(new HostOptions { Headless = true, DataDir = Folder },
         [
-            new SceneDefinition(GameScenes.Garage, GarageScene.Build),
-            new SceneDefinition(GameScenes.Desert, _ => new GameObject("playedGamesCounter").AddComponent<playedGamesCounter>()),
+            new SceneDefinition(SceneContract.Garage, GarageScene.Build),
+            new SceneDefinition(SceneContract.Desert, _ => new GameObject("playedGamesCounter").AddComponent<playedGamesCounter>()),
         ]);
         Consent = consent;
         ConsentServices.Current = consent;
@@ -58,7 +58,7 @@ internal sealed class BootGame : IDisposable
         if (remote != null) RemoteConfigServices.Current = remote;
         DeviceServices.Facts = device ?? new ScriptedDeviceFacts(8192);
         beforeStart?.Invoke();
-        _host.LoadFirstScene(GameScenes.Garage);
+        _host.LoadFirstScene(SceneContract.Garage);
     }
 
     /// <summary>A launch with the game's own consent form, as a windowed run has it.</summary>

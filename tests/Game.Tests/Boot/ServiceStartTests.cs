@@ -60,9 +60,9 @@ public sealed class ServiceStartTests : IDisposable
         _game.RunUntil(splash_screen.SplashSeconds + 0.5f);
         var inits = Calls("Init Interstitial");
 
-        _game.Load(GameScenes.Desert);
+        _game.Load(SceneContract.Desert);
         remote.AnswerNextFetch(ScriptedFetch.Success(AdvertsOn));
-        _game.Load(GameScenes.Garage);
+        _game.Load(SceneContract.Garage);
 
         Assert.False(_game.SplashUp);
         Assert.Equal(2, remote.Fetches);

@@ -59,9 +59,9 @@ public sealed class StartupChecksTests : IDisposable
 
         for (var game = 1; game <= 2; game++)
         {
-            _game.Load(GameScenes.Desert);
+            _game.Load(SceneContract.Desert);
             Assert.Equal(game, playedGamesCounter.played_games_count);
-            _game.Load(GameScenes.Garage);
+            _game.Load(SceneContract.Garage);
         }
         Assert.Equal(10, SettingsStore.ReadInt(Keys.TimesLaunched));
         Assert.Single(_game.All("GameLauncherCounter"));

@@ -41,7 +41,7 @@ internal sealed class ContinueHost : IDisposable
         GifServices.FrameSource = new GifNumberedFrames();
         SettingsStore.WriteString(Keys.RaceGameplay, "x");
         store?.Invoke();
-        Host.LoadFirstScene(GameScenes.Desert);
+        Host.LoadFirstScene(SceneContract.Desert);
         new GameObject("IS_Rewarded").AddComponent<ironSource_Rewarded>();
         Host.RunFrames(2);
         Car = VehicleControl.Instance!;

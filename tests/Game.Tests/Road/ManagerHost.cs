@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
@@ -31,8 +32,8 @@ internal sealed class ManagerHost : IDisposable
         _configure = configure;
         Host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = Step },
         [
-            new SceneDefinition(GameScenes.Garage, _ => { }),
-            new SceneDefinition(GameScenes.Desert, _ => Build()),
+            new SceneDefinition(SceneContract.Garage, _ => { }),
+            new SceneDefinition(SceneContract.Desert, _ => Build()),
         ]) { Input = Input };
         AdServices.Current = Ads;
         GameServicesHost.Current = GameServices;
@@ -40,7 +41,7 @@ internal sealed class ManagerHost : IDisposable
         AnalyticsServices.Current = Analytics;
         firebase_init_heron.isFirebaseInit = true;
         store?.Invoke();
-        Host.LoadFirstScene(GameScenes.Desert);
+        Host.LoadFirstScene(SceneContract.Desert);
         Host.RunFrame();
     }
 

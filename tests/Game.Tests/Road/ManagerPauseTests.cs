@@ -97,7 +97,7 @@ public class ManagerPauseTests
         Assert.Same(first, Manager.Instance);
         road.Host.RunFrames(10);
         Assert.NotSame(first, Manager.Instance);
-        Assert.Equal(GameScenes.Desert, SceneLoader.ActiveSceneName);
+        Assert.Equal(SceneContract.Desert, SceneLoader.ActiveSceneName);
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class ManagerPauseTests
         Assert.Contains(leaveEvent, road.Events);
         Assert.Equal((0f, 0f, 0f), (Manager.distance, Manager.scorePoints, Manager.scoreDemolishionPoints));
         road.Host.RunFrames(3);
-        Assert.Equal(GameScenes.Garage, SceneLoader.ActiveSceneName);
+        Assert.Equal(SceneContract.Garage, SceneLoader.ActiveSceneName);
         Assert.DoesNotContain(road.Ads.Calls, call => call.StartsWith("ShowInterstitial", StringComparison.Ordinal));
     }
 

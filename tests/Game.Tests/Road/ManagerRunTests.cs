@@ -141,7 +141,7 @@ public class ManagerRunTests
     {
         using var road = ManagerHost.Open();
         (Manager.distance, Manager.scorePoints, Manager.gameOver) = (4f, 9f, true);
-        road.Host.World.Scenes.LoadAsync(GameScenes.Desert);
+        road.Host.World.Scenes.LoadAsync(SceneContract.Desert);
         road.Host.RunFrames(3);
         Assert.Equal(0f, Manager.distance);
         Assert.False(Manager.gameOver);

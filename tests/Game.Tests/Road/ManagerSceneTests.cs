@@ -194,7 +194,7 @@ public class ManagerSceneTests
     {
         using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder);
         if (gifOff) SettingsStore.WriteString(Keys.GifOff, Keys.GifOffMarker);
-        host.LoadFirstScene(GameScenes.Desert);
+        host.LoadFirstScene(SceneContract.Desert);
         host.RunFrames(3);
         Assert.Equal(state, GifCapture.Instance!.Recorder.State);
     }
@@ -203,7 +203,7 @@ public class ManagerSceneTests
     public void In_the_desert_the_pause_button_opens_the_options_panel_whose_controls_resume_and_set_the_volume()
     {
         using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder);
-        host.LoadFirstScene(GameScenes.Desert);
+        host.LoadFirstScene(SceneContract.Desert);
         host.RunFrames(3);
         var run = Manager.Instance!;
         GameObject.Find(RaceHud.PauseName)!.GetComponent<Button>()!.Click();
@@ -223,11 +223,11 @@ public class ManagerSceneTests
     {
         using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder);
         SettingsStore.WriteInt(Keys.SelectedCar, CarIndex.Jeep);
-        host.LoadFirstScene(GameScenes.Desert);
+        host.LoadFirstScene(SceneContract.Desert);
         host.RunFrames(3);
         Assert.NotNull(Manager.Instance);
         Assert.True(returnButton.Instance!.inGamePlay);
         Assert.Equal(returnButton.RoadLevel, returnButton.Instance.currentLevelID);
-        Assert.Equal(GameObject.FindWithTag(CarFactory.CarTag), GameObject.FindObjectOfType<AddCar>()!.bikeObj[CarIndex.Jeep]);
+        Assert.Equal(GameObject.FindWithTag(SceneContract.CarTag), GameObject.FindObjectOfType<AddCar>()!.bikeObj[CarIndex.Jeep]);
     }
 }

@@ -142,7 +142,7 @@ public class MilestoneTests
         using var road = EventsRoad.Open();
         Reach(road, 1);
         road.Wait(4.2f);
-        road.Road.Host.World.Scenes.LoadAsync(GameScenes.Desert);
+        road.Road.Host.World.Scenes.LoadAsync(SceneContract.Desert);
         road.Road.Host.RunFrames(3);
         var again = Manager.Instance!;
         Assert.False(again.dist1KM);

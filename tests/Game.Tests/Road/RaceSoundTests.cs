@@ -127,7 +127,7 @@ public sealed class RaceSoundTests : IDisposable
         Keys.GameMode.Choose(Keys.RaceGameplay);
         SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker);
         SettingsStore.WriteInt(Keys.SelectedCar, carIndex);
-        _host.LoadFirstScene(GameScenes.Desert);
+        _host.LoadFirstScene(SceneContract.Desert);
         _host.RunFrames(2);
     }
 

@@ -27,7 +27,7 @@ internal sealed class RaceWindow : IDisposable
         SettingsStore.WriteString(Keys.RaceGameplay, Keys.RaceGameplayMarker);
         SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker);
         SettingsStore.WriteString(Keys.SteerArrows, Keys.SteerArrowsMarker);
-        Host.LoadFirstScene(GameScenes.Desert);
+        Host.LoadFirstScene(SceneContract.Desert);
         Input.Press(Key.Up);
         while (Manager.distance < 0.05f && Time.FrameCount < 3000) Host.RunFrame();
     }

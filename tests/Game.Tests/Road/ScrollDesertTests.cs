@@ -51,7 +51,7 @@ public class ScrollDesertTests
         var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder)
             { Input = input };
         SettingsStore.WriteInt(Keys.SelectedCar, CarIndex.DodgeCharger);
-        host.LoadFirstScene(GameScenes.Desert);
+        host.LoadFirstScene(SceneContract.Desert);
         return host;
     }
 }

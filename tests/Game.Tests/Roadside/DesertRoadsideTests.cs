@@ -30,7 +30,7 @@ public sealed class DesertRoadsideTests : IDisposable
             { Input = _input };
         Keys.GameMode.Choose(Keys.RaceGameplay);
         SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker);
-        _host.LoadFirstScene(GameScenes.Desert);
+        _host.LoadFirstScene(SceneContract.Desert);
         _host.RunFrames(2);
         CarSpawner.Instance!.StopAllCoroutines();
         Spawner.StopAllCoroutines();

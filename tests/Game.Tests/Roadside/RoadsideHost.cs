@@ -1,3 +1,4 @@
+using VoxelDash.Game.Kit;
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
@@ -27,7 +28,7 @@ internal sealed class RoadsideHost : IDisposable
     {
         _configure = configure;
         Host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = Step, Seed = 1234 },
-            [new SceneDefinition(SceneName, _ => Build()), new SceneDefinition(GameScenes.MainMap, _ => Build())]);
+            [new SceneDefinition(SceneName, _ => Build()), new SceneDefinition(SceneContract.MainMap, _ => Build())]);
         if (mode != null) Keys.GameMode.Choose(mode);
         Host.LoadFirstScene(scene);
     }

@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
@@ -136,7 +137,7 @@ public sealed class RoadsideObjectTests
     [Fact]
     public void In_the_city_a_roadside_copy_drops_its_roadside_part_and_stays()
     {
-        using var road = RoadsideHost.Open(scene: VoxelDash.Game.Scenes.GameScenes.MainMap);
+        using var road = RoadsideHost.Open(scene: SceneContract.MainMap);
         road.Car.playerPosXstatic = 5000f;
         var building = road.Place(road.Template(Motel), Row);
         var obstacle = road.Place(road.Template(RoadRepair), Row);

@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
@@ -101,7 +102,7 @@ public sealed class RoadsideTemplateTests
         road.Run(2);
         var triggers = RoadsideHost.Copies.Where(c => c.Name == CoinCopy).Select(c => c.GetComponentInChildren<BoxCollider>()!).ToList();
         Assert.All(triggers, t => Assert.True(t.IsTrigger));
-        Assert.All(triggers, t => Assert.InRange(t.Bounds.Center.Z, -RoadTexture.LaneSpacing * 2f, RoadTexture.LaneSpacing * 2f));
+        Assert.All(triggers, t => Assert.InRange(t.Bounds.Center.Z, -SceneContract.LaneSpacing * 2f, SceneContract.LaneSpacing * 2f));
         Assert.All(triggers, t => Assert.True(t.Bounds.Min.Y < 0.5f && t.Bounds.Max.Y > 1.5f));
     }
 
@@ -148,7 +149,7 @@ public sealed class RoadsideTemplateTests
         var slowDown = addon.GetComponentInChildren<showDialog_SlowDown>()!;
         var jump = addon.GetComponentInChildren<showDialog_JumpBonus>()!;
         var slope = addon.Transform.FindDeep(DesertRoadside.RampSlopeName)!;
-        Assert.Equal(CarFactory.RoadTag, slope.GameObject.Tag);
+        Assert.Equal(SceneContract.RoadTag, slope.GameObject.Tag);
         // Driving toward −x: the warning, then the ramp rising, then the bonus zone.
         Assert.True(slowDown.Transform.Position.X > slope.Position.X + 30f);
         Assert.True(jump.Transform.Position.X < slope.Position.X);

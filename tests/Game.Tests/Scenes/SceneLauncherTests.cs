@@ -1,3 +1,4 @@
+using VoxelDash.Game.Garage;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;

@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.SelfPlay;
 using VoxelDash.Platform.Engine;
@@ -26,7 +27,7 @@ internal sealed class AutopilotGame : IDisposable
         remote.AnswerNextFetch(ScriptedFetch.Success(new Dictionary<string, object> { ["ironsource_enabler"] = true }));
         RemoteConfigServices.Current = remote;
         Pilot = Autopilot.Engage(habits);
-        Host.LoadFirstScene(GameScenes.Garage);
+        Host.LoadFirstScene(SceneContract.Garage);
     }
 
     public GameHost Host { get; }

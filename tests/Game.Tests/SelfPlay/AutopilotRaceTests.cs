@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.SelfPlay;
@@ -39,7 +40,7 @@ public sealed class AutopilotRaceTests : IDisposable
         Assert.True(farthest > 1f, $"at best {farthest:0.00} km in one race");
         Assert.True(lanes >= 40, $"only {lanes} lane choices in ten minutes of traffic");
         // Its side may brush the rail now and then (traffic pushes too), but it never drives into it.
-        Assert.InRange(widest, RoadObstacles.LaneZ[3] - 0.5f, DesertScene.BarrierZ - 1f);
+        Assert.InRange(widest, SceneContract.LaneZ[3] - 0.5f, DesertScene.BarrierZ - 1f);
         AutopilotGame.AssertNoErrorLogged();
     }
 
@@ -64,14 +65,14 @@ public sealed class AutopilotRaceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, GameScenes.Desert)]
-    [InlineData(true, GameScenes.Garage)]
+    [InlineData(false, SceneContract.Desert)]
+    [InlineData(true, SceneContract.Garage)]
     public void In_the_garage_it_starts_the_race_after_a_look_but_never_answers_a_form_for_the_player(bool formUp, string sceneAfter)
     {
         Open(AutopilotHabits.Attract);
         if (formUp) Overlays.Add(new ModalForm());
         Host.RunFrames((int)(AutopilotHabits.Attract.GarageSeconds * FramesPerSecond) - 5);
-        Assert.Equal(GameScenes.Garage, World.Current.Scenes.ActiveScene?.Name);
+        Assert.Equal(SceneContract.Garage, World.Current.Scenes.ActiveScene?.Name);
         Host.RunFrames(5 * FramesPerSecond);
         Assert.Equal(sceneAfter, World.Current.Scenes.ActiveScene?.Name);
     }

@@ -11,7 +11,7 @@ public sealed class AdsGuardTests : IDisposable
 {
     private readonly AdsHost _game = new();
 
-    public AdsGuardTests() => _game.Start(GameScenes.Desert);
+    public AdsGuardTests() => _game.Start(SceneContract.Desert);
 
     public void Dispose() => _game.Dispose();
 

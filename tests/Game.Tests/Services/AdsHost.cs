@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.Services.Ads;
 using VoxelDash.Game.Services.RemoteConfig;
@@ -19,9 +20,9 @@ internal sealed class AdsHost : IDisposable
     {
         Host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = frameTime },
         [
-            new SceneDefinition(GameScenes.Garage, _ => Build(GameScenes.Garage)),
-            new SceneDefinition(GameScenes.Desert, _ => Build(GameScenes.Desert)),
-            new SceneDefinition(GameScenes.MainMap, _ => Build(GameScenes.MainMap)),
+            new SceneDefinition(SceneContract.Garage, _ => Build(SceneContract.Garage)),
+            new SceneDefinition(SceneContract.Desert, _ => Build(SceneContract.Desert)),
+            new SceneDefinition(SceneContract.MainMap, _ => Build(SceneContract.MainMap)),
         ]);
         Ads = ads ?? new ScriptedAds();
         AdServices.Current = Ads;

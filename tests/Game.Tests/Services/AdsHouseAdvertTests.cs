@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
@@ -18,12 +19,12 @@ public sealed class AdsHouseAdvertTests : IDisposable
 
     public AdsHouseAdvertTests()
     {
-        _game.Scene(GameScenes.Desert, () =>
+        _game.Scene(SceneContract.Desert, () =>
         {
             AdsHost.AdvertObjects();
             _offer = new GameObject("rembads_panel");
             new GameObject("Manager").AddComponent<Manager>(m => m.rembads_panel = _offer);
-        }).Start(GameScenes.Desert);
+        }).Start(SceneContract.Desert);
         RunSeconds(1f);
     }
 

@@ -49,10 +49,10 @@ public sealed class AdsPlayTimerTests : IDisposable
     [InlineData(150f, 9)]
     public void Leaving_the_city_adds_its_minutes_of_play_to_the_stored_total(float seconds, int total)
     {
-        _game.Scene(GameScenes.MainMap, () => CityWithTimer()).Start(GameScenes.MainMap);
+        _game.Scene(SceneContract.MainMap, () => CityWithTimer()).Start(SceneContract.MainMap);
         SettingsStore.WriteInt(Keys.TimeInGame, 7);
         _game.RunSeconds(seconds - Time.TimeSinceLevelLoad);
-        _game.Host.World.Scenes.LoadNow(GameScenes.Garage);
+        _game.Host.World.Scenes.LoadNow(SceneContract.Garage);
         Assert.Equal(total, SettingsStore.ReadInt(Keys.TimeInGame));
     }
 
@@ -62,7 +62,7 @@ public sealed class AdsPlayTimerTests : IDisposable
         EnableOffer("5");
         _game.Scripted.SetRewardedAvailable(true);
         GameObject? panel = null;
-        _game.Scene(GameScenes.MainMap, () => panel = CityWithTimer()).Start(GameScenes.MainMap);
+        _game.Scene(SceneContract.MainMap, () => panel = CityWithTimer()).Start(SceneContract.MainMap);
         _game.RunSeconds(4.9f);
         Assert.False(panel!.ActiveSelf);
 
@@ -80,7 +80,7 @@ public sealed class AdsPlayTimerTests : IDisposable
     {
         EnableOffer("2");
         GameObject? panel = null;
-        _game.Scene(GameScenes.MainMap, () => panel = CityWithTimer()).Start(GameScenes.MainMap);
+        _game.Scene(SceneContract.MainMap, () => panel = CityWithTimer()).Start(SceneContract.MainMap);
         _game.RunSeconds(3.5f);
         _game.Scripted.SetRewardedAvailable(true);
         _game.RunSeconds(3f);
@@ -102,10 +102,10 @@ public sealed class AdsPlayTimerTests : IDisposable
         if (reason == "offer dismissed before") mapManager.dismissed_popup_city = true;
         if (reason == "banners already removed") timeInGame.bannerAdsRemoved = true;
         _game.Scripted.SetRewardedAvailable(true);
-        var scene = reason == "road scene" ? GameScenes.Desert : GameScenes.MainMap;
+        var scene = reason == "road scene" ? SceneContract.Desert : SceneContract.MainMap;
         _game.Scene(scene, () =>
         {
-            if (scene == GameScenes.Desert) new GameObject("timeInGame").AddComponent<timeInGame>();
+            if (scene == SceneContract.Desert) new GameObject("timeInGame").AddComponent<timeInGame>();
             else CityWithTimer();
         }).Start(scene);
         _game.RunSeconds(3f);
@@ -121,7 +121,7 @@ public sealed class AdsPlayTimerTests : IDisposable
     public void Removing_the_banners_on_the_road_hides_the_banner_there_unless_banners_are_off_anyway(bool switchedOff, bool hidden)
     {
         if (switchedOff) SettingsStore.WriteString(Keys.RconfNobannerAds, Keys.RconfNobannerAdsMarker);
-        _game.Scene(GameScenes.Desert, () => new GameObject("Manager").AddComponent<Manager>()).Start(GameScenes.Desert);
+        _game.Scene(SceneContract.Desert, () => new GameObject("Manager").AddComponent<Manager>()).Start(SceneContract.Desert);
         timeInGame.Hide_Banners();
         Assert.True(timeInGame.bannerAdsRemoved);
         Assert.Equal(hidden, _game.Scripted.Calls.Contains("HideBanner"));

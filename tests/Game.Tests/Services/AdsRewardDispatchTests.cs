@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using VoxelDash.Game.City;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Road;
@@ -61,17 +62,17 @@ public sealed class AdsRewardDispatchTests : IDisposable
 
     private static readonly Dictionary<string, (string Scene, Action Build)> Situations = new()
     {
-        ["road, remove-banners offer open"] = (GameScenes.Desert, () => Road(true, true)),
-        ["road, second chance open"] = (GameScenes.Desert, () => Road(false, true)),
-        ["road, crashed"] = (GameScenes.Desert, () => Road(false, false)),
-        ["city"] = (GameScenes.MainMap, City),
-        ["garage, skins panel with the skins offer"] = (GameScenes.Garage, () => Garage(true, false, false, true)),
-        ["garage, city unlock"] = (GameScenes.Garage, () => Garage(false, true, false, false)),
-        ["garage, skins and city flags both set"] = (GameScenes.Garage, () => Garage(true, true, false, false)),
-        ["garage, trial car and skins offers"] = (GameScenes.Garage, () => Garage(false, false, true, true)),
-        ["garage without panel state, trial car"] = (GameScenes.Garage, () => Garage(null, null, true, false)),
-        ["garage, main menu"] = (GameScenes.Garage, () => Garage(false, false, false, false)),
-        ["no controller"] = (GameScenes.Desert, () => { }),
+        ["road, remove-banners offer open"] = (SceneContract.Desert, () => Road(true, true)),
+        ["road, second chance open"] = (SceneContract.Desert, () => Road(false, true)),
+        ["road, crashed"] = (SceneContract.Desert, () => Road(false, false)),
+        ["city"] = (SceneContract.MainMap, City),
+        ["garage, skins panel with the skins offer"] = (SceneContract.Garage, () => Garage(true, false, false, true)),
+        ["garage, city unlock"] = (SceneContract.Garage, () => Garage(false, true, false, false)),
+        ["garage, skins and city flags both set"] = (SceneContract.Garage, () => Garage(true, true, false, false)),
+        ["garage, trial car and skins offers"] = (SceneContract.Garage, () => Garage(false, false, true, true)),
+        ["garage without panel state, trial car"] = (SceneContract.Garage, () => Garage(null, null, true, false)),
+        ["garage, main menu"] = (SceneContract.Garage, () => Garage(false, false, false, false)),
+        ["no controller"] = (SceneContract.Desert, () => { }),
     };
 
     public static TheoryData<string, RewardGrant[]> Grants => new()
@@ -143,10 +144,10 @@ public sealed class AdsRewardDispatchTests : IDisposable
         Assert.False(mapManager.Instance!.rembads_panel!.ActiveSelf);
         Assert.Contains("ad_rewardedReward_rembads", _game.Events);
 
-        _game.Scene(GameScenes.Desert, () => Road(false, false));
-        _game.Load(GameScenes.Desert);
+        _game.Scene(SceneContract.Desert, () => Road(false, false));
+        _game.Load(SceneContract.Desert);
         AdGuards.ShowBanner(inGameAdVisible: false);
-        _game.Load(GameScenes.MainMap);
+        _game.Load(SceneContract.MainMap);
         AdGuards.ShowBanner(inGameAdVisible: false);
         Assert.DoesNotContain("DisplayBanner", Ads.Calls);
 

@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using Raylib_cs;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.Tests.Window;
@@ -19,7 +20,7 @@ public sealed class AdsWindowTests(ITestOutputHelper output)
         using var host = new GameHost(new HostOptions { HiddenWindow = true, NoStore = true, WindowWidth = 1280, WindowHeight = 720 }, GameScenes.BuildOrder);
         var ads = new LocalHouseAds(new HouseAdSettings { LoadDelaySeconds = 0f });
         AdServices.Current = ads;
-        host.LoadFirstScene(GameScenes.Desert);
+        host.LoadFirstScene(SceneContract.Desert);
         ads.Init(ads.Settings.AppKey, AdUnit.Banner);
         ads.Init(ads.Settings.AppKey, AdUnit.RewardedVideo);
         ads.LoadBanner();

@@ -20,7 +20,7 @@ public sealed class AdsWrapperTests : IDisposable
 
     private void StartInGarage()
     {
-        _game.Scene(GameScenes.Garage, AdsHost.AdvertObjects).Start(GameScenes.Garage);
+        _game.Scene(SceneContract.Garage, AdsHost.AdvertObjects).Start(SceneContract.Garage);
         _game.RunFrames(1);
     }
 
@@ -55,11 +55,11 @@ public sealed class AdsWrapperTests : IDisposable
     [Fact]
     public void A_later_copy_of_each_advert_object_destroys_itself_and_the_first_ones_live_on_in_every_scene()
     {
-        _game.Scene(GameScenes.Garage, AdsHost.AdvertObjects).Scene(GameScenes.Desert, AdsHost.AdvertObjects);
-        _game.Start(GameScenes.Garage);
+        _game.Scene(SceneContract.Garage, AdsHost.AdvertObjects).Scene(SceneContract.Desert, AdsHost.AdvertObjects);
+        _game.Start(SceneContract.Garage);
         var first = (ironsourceInit.Instance, ironSource_Rewarded.instance, ironSource_Interstitial.instance, ironSource_Banner.instance);
-        _game.Load(GameScenes.Desert);
-        _game.Load(GameScenes.Garage);
+        _game.Load(SceneContract.Desert);
+        _game.Load(SceneContract.Garage);
 
         Assert.Equal(first, (ironsourceInit.Instance, ironSource_Rewarded.instance, ironSource_Interstitial.instance, ironSource_Banner.instance));
         Assert.All(new Component?[] { first.Item1, first.Item2, first.Item3, first.Item4 }, c => Assert.False(c!.IsDestroyed));
@@ -79,7 +79,7 @@ public sealed class AdsWrapperTests : IDisposable
         Assert.False(Ads.BannerVisible);
         Assert.True(ironSource_Banner.firstLoad);
 
-        _game.Load(GameScenes.Desert);
+        _game.Load(SceneContract.Desert);
         ironSource_Banner.instance!.LoadBannerAgain();
         _game.RunSeconds(1f);
         Assert.True(Ads.BannerVisible);
@@ -90,7 +90,7 @@ public sealed class AdsWrapperTests : IDisposable
     [Fact]
     public void A_first_banner_that_loads_outside_the_garage_is_not_hidden()
     {
-        _game.Scene(GameScenes.MainMap, AdsHost.AdvertObjects).Start(GameScenes.MainMap);
+        _game.Scene(SceneContract.MainMap, AdsHost.AdvertObjects).Start(SceneContract.MainMap);
         _game.RunSeconds(1f);
         Assert.True(Ads.BannerVisible);
         Assert.False(ironSource_Banner.firstLoad);
@@ -100,7 +100,7 @@ public sealed class AdsWrapperTests : IDisposable
     public void With_banners_switched_off_remotely_a_loaded_banner_is_hidden_and_is_not_loaded_again()
     {
         SettingsStore.WriteString(Keys.RconfNobannerAds, Keys.RconfNobannerAdsMarker);
-        _game.Scene(GameScenes.Desert, AdsHost.AdvertObjects).Start(GameScenes.Desert);
+        _game.Scene(SceneContract.Desert, AdsHost.AdvertObjects).Start(SceneContract.Desert);
         _game.RunFrames(1);
         Assert.False(Ads.BannerVisible);
         Assert.Equal(["ad_bannerOpened"], _game.AdEvents);
@@ -117,7 +117,7 @@ public sealed class AdsWrapperTests : IDisposable
         Assert.True(ironSource_Banner.isBannerFailed);
 
         Ads.BannerLoadError = null;
-        _game.Load(GameScenes.Desert);
+        _game.Load(SceneContract.Desert);
         ironSource_Banner.instance!.LoadBannerAgain();
         _game.RunFrames(1);
         Assert.False(ironSource_Banner.isBannerFailed);

@@ -1,3 +1,4 @@
+using VoxelDash.Game.Kit;
 using System.Numerics;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.Services.Gif;

@@ -26,14 +26,14 @@ public sealed class GifWindowTests(ITestOutputHelper output) : IDisposable
     public void A_recording_of_the_drawn_world_is_a_looping_256_by_144_GIF_of_at_most_45_frames_at_67_ms()
     {
         var options = new HostOptions { HiddenWindow = true, DataDir = _folder, WindowWidth = 1280, WindowHeight = 720 };
-        using var host = new GameHost(options, [new SceneDefinition(GameScenes.Garage, scene =>
+        using var host = new GameHost(options, [new SceneDefinition(SceneContract.Garage, scene =>
         {
             GarageScene.Build(scene);
             GifCapture.AddTo(null);
         })]);
         // A returning player: no consent form in front of the preview.
         ConsentServices.Current = new ScriptedConsent { StatusAfterUpdate = ConsentStatus.NotRequired, FormAvailable = false };
-        host.LoadFirstScene(GameScenes.Garage);
+        host.LoadFirstScene(SceneContract.Garage);
         host.RunFrames(2);
         // The first start stored the share key; without it the share button is offered.
         PresenceFlag.Clear(Keys.ShareAboveApi24);

@@ -9,7 +9,7 @@ namespace VoxelDash.Game.Tests.Traffic;
 /// <summary>The spawner on the test road with the desert's templates: when cars come, where, and which way they drive.</summary>
 public sealed class CarSpawnerTests : IDisposable
 {
-    private static readonly Vector3[] DesertLanes = RoadObstacles.LaneZ.Select(z => new Vector3(-DesertTraffic.SpawnAhead, 0f, z)).ToArray();
+    private static readonly Vector3[] DesertLanes = SceneContract.LaneZ.Select(z => new Vector3(-DesertTraffic.SpawnAhead, 0f, z)).ToArray();
 
     /// <summary>A wait ends on the first frame at or past its end.</summary>
     private const float OneFrame = 1f / TrafficRig.FramesPerSecond + 1e-3f;

@@ -28,7 +28,7 @@ public sealed class DesertTrafficTests : IDisposable
 
         Assert.Equal((false, true), (spawner.leftSameDirection, spawner.rightSameDirection));
         Assert.Equal(DesertTraffic.Templates, spawner.cars);
-        Assert.Equal(RoadObstacles.LaneZ, new[] { spawner.carSpawnPos1, spawner.carSpawnPos2, spawner.carSpawnPos3, spawner.carSpawnPos4 }.Select(p => p.Z));
+        Assert.Equal(SceneContract.LaneZ, new[] { spawner.carSpawnPos1, spawner.carSpawnPos2, spawner.carSpawnPos3, spawner.carSpawnPos4 }.Select(p => p.Z));
     }
 
     /// <summary>In demolition nothing ends the run early: the car keeps its speed among the cars it smashes.</summary>
@@ -99,6 +99,6 @@ public sealed class DesertTrafficTests : IDisposable
         Keys.GameMode.Choose(mode);
         SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker);
         SettingsStore.WriteString(Keys.DemolishionDialogOK, Keys.DemolishionDialogOKMarker);
-        _host.LoadFirstScene(GameScenes.Desert);
+        _host.LoadFirstScene(SceneContract.Desert);
     }
 }

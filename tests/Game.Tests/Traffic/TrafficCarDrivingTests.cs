@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
@@ -49,7 +50,7 @@ public sealed class TrafficCarDrivingTests : IDisposable
 
         Assert.False(car.collisionStopEverything);
         Assert.False(car.IsDestroyed);
-        Assert.Contains(RoadObstacles.LaneZ, lane => MathF.Abs(lane - car.Transform.Position.Z) < 0.1f);
+        Assert.Contains(SceneContract.LaneZ, lane => MathF.Abs(lane - car.Transform.Position.Z) < 0.1f);
         Assert.Equal(-60f - 150f, car.Transform.Position.X, 0.5f);
         Assert.InRange(lowest, -MoveObject.HeightLimit / 2f, 0f);
         Assert.InRange(highest, 0f, MoveObject.HeightLimit / 2f);

@@ -30,7 +30,7 @@ internal sealed class TrafficRig : IDisposable
             if (mode != null) Keys.GameMode.Choose(mode);
             if (passThroughCars) SettingsStore.WriteString(Keys.RconfDemolitionCollider, Keys.RconfDemolitionColliderMarker);
         });
-        var ground = new GameObject("Ground") { Tag = CarFactory.RoadTag };
+        var ground = new GameObject("Ground") { Tag = SceneContract.RoadTag };
         ground.Transform.Position = new Vector3(-1000f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(2400f, 1f, 60f));
     }
@@ -70,7 +70,7 @@ internal sealed class TrafficRig : IDisposable
         });
 
     /// <summary>A kinematic box tagged "bike": the player's car as far as a traffic car can tell.</summary>
-    public Rigidbody Player(Vector3 at, Vector3 size, bool trigger = false) => Box("Player", at, size, CarFactory.CarTag, trigger);
+    public Rigidbody Player(Vector3 at, Vector3 size, bool trigger = false) => Box("Player", at, size, SceneContract.CarTag, trigger);
 
     /// <summary>A kinematic box.</summary>
     public Rigidbody Box(string name, Vector3 at, Vector3 size, string tag = GameObject.Untagged, bool trigger = false)

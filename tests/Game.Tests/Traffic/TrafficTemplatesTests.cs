@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Models.Traffic;
 using VoxelDash.Game.Road;
@@ -131,8 +132,8 @@ public sealed class TrafficTemplatesTests : IDisposable
         _rig.Run.Weather_Night();
         for (var i = 0; i < 4; i++)
         {
-            _rig.Place(new Vector3(-300f + i * 20f, 0f, RoadObstacles.LaneZ[i % 2]), sameDirection: false);
-            _rig.Place(new Vector3(-150f + i * 30f, 0f, RoadObstacles.LaneZ[2 + i % 2]), template: i);
+            _rig.Place(new Vector3(-300f + i * 20f, 0f, SceneContract.LaneZ[i % 2]), sameDirection: false);
+            _rig.Place(new Vector3(-150f + i * 30f, 0f, SceneContract.LaneZ[2 + i % 2]), template: i);
         }
         // Past every lane change and every honk.
         _rig.Seconds(6f);

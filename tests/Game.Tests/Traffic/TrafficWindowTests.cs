@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
@@ -31,7 +32,7 @@ public sealed class TrafficWindowTests(ITestOutputHelper output)
         race.Input.Press(Key.Down);
         while (player.speed > 1f) race.Host.RunFrame();
         race.Input.Release(Key.Down);
-        var car = Car(DesertTraffic.Templates[0], new Vector3(player.Transform.Position.X - 16f, 0f, RoadObstacles.LaneZ[3]), true);
+        var car = Car(DesertTraffic.Templates[0], new Vector3(player.Transform.Position.X - 16f, 0f, SceneContract.LaneZ[3]), true);
         race.Host.RunFrames(20);
         // Lifted off the ground as a hit would lift it: past the height limit it blows up.
         car.Transform.Position = car.Transform.Position with { Y = MoveObject.HeightLimit + 0.1f };
@@ -68,9 +69,9 @@ public sealed class TrafficWindowTests(ITestOutputHelper output)
         var cars = new List<MoveObject>();
         var templates = DesertTraffic.Templates;
         for (var i = 0; i < 8; i++)
-            cars.Add(Car(templates[(i * 5 + 3) % templates.Count], new Vector3(playerX - 60f - i * 28f, 0f, RoadObstacles.LaneZ[i % 2]), false));
+            cars.Add(Car(templates[(i * 5 + 3) % templates.Count], new Vector3(playerX - 60f - i * 28f, 0f, SceneContract.LaneZ[i % 2]), false));
         for (var i = 0; i < 14; i++)
-            cars.Add(Car(templates[i % 5], new Vector3(playerX - 9f - i * 7f, 0f, RoadObstacles.LaneZ[2 + (i + 1) % 2]), true));
+            cars.Add(Car(templates[i % 5], new Vector3(playerX - 9f - i * 7f, 0f, SceneContract.LaneZ[2 + (i + 1) % 2]), true));
         return cars;
     }
 

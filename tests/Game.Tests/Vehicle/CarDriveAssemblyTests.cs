@@ -20,7 +20,7 @@ public class CarDriveAssemblyTests
 
         Assert.Equal(CarIndex.Get(car).ObjectName, root.Name);
         Assert.Equal("bike", root.Tag);
-        Assert.Equal(CarFactory.CarLayer, root.Layer);
+        Assert.Equal(SceneContract.CarLayer, root.Layer);
         Assert.Same(root, GameObject.FindWithTag("bike"));
         Assert.Single(GameObject.FindGameObjectsWithTag("bike"));
         Assert.Equal(CarTunings.For(car).Mass, rig.Body.Mass);

@@ -25,7 +25,7 @@ internal sealed class CarDriveRig : IDisposable
     {
         Host = new GameHost(options, GameScenes.BuildOrder) { Input = Input };
         SettingsStore.WriteInt(Keys.SelectedCar, selectedCar);
-        Host.LoadFirstScene(GameScenes.Desert);
+        Host.LoadFirstScene(SceneContract.Desert);
         // The drive model is measured on an empty road.
         if (CarSpawner.Instance is { } traffic) traffic.Enabled = false;
         if (EnvironmentSpawner.Instance is { } roadside) roadside.Enabled = false;
@@ -48,7 +48,7 @@ internal sealed class CarDriveRig : IDisposable
     public float Limit => Car.LimitForwardSpeed_onStart;
 
     /// <summary>How far the car may wander from a lane's middle with its whole body still inside the lane.</summary>
-    public float LaneSlack => RoadTexture.LaneSpacing / 2f - Model.Collider.Size.X / 2f;
+    public float LaneSlack => SceneContract.LaneSpacing / 2f - Model.Collider.Size.X / 2f;
 
     /// <summary>Sideways offset from the start lane's middle (toward the car's right is positive).</summary>
     public float LaneOffset => Transform.Position.Z - DesertScene.StartLaneZ;

@@ -69,7 +69,7 @@ public class CarDriveTests
         using var rig = CarDriveRig.Start(car);
         rig.ThrottleUpTo(0.95f, 30f);
         var cruise = rig.Speed;
-        var lane = DesertScene.StartLaneZ + side * RoadTexture.LaneSpacing;
+        var lane = DesertScene.StartLaneZ + side * SceneContract.LaneSpacing;
         float worstHeading = 0f, leastUpright = 1f, furthestFromLane = 0f;
         var finite = true;
         var settleFrom = CarDriveRig.StepsIn(5f);

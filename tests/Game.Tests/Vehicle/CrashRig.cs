@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
@@ -99,7 +100,7 @@ internal sealed class CrashRig : IDisposable
 
     private void Build(int index, bool wall)
     {
-        var ground = new GameObject("Ground") { Tag = CarFactory.RoadTag };
+        var ground = new GameObject("Ground") { Tag = SceneContract.RoadTag };
         ground.Transform.Position = new Vector3(-100f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(400f, 1f, 60f));
         new GameObject("Manager").AddComponent<Manager>();

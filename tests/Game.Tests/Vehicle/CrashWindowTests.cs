@@ -1,3 +1,4 @@
+using VoxelDash.Game.Kit;
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
@@ -22,7 +23,7 @@ public sealed class CrashWindowTests(ITestOutputHelper output)
     public void A_race_car_driven_into_a_road_repair_wall_throws_its_driver_beside_it()
     {
         var options = new HostOptions { HiddenWindow = true, NoStore = true, Seed = 1234, WindowWidth = 1280, WindowHeight = 720 };
-        using var host = new GameHost(options, [new SceneDefinition(GameScenes.Desert, scene =>
+        using var host = new GameHost(options, [new SceneDefinition(SceneContract.Desert, scene =>
         {
             DesertScene.Build(scene);
             new GameObject("Manager").AddComponent<Manager>();
@@ -33,7 +34,7 @@ public sealed class CrashWindowTests(ITestOutputHelper output)
             wall.AddComponent<BoxCollider>();
         })]);
         SettingsStore.WriteString(Keys.RaceGameplay, Keys.RaceGameplayMarker);
-        host.LoadFirstScene(GameScenes.Desert);
+        host.LoadFirstScene(SceneContract.Desert);
         var car = VehicleControl.Instance!;
         var body = car.GetComponent<Rigidbody>()!;
         var driver = car.GetComponent<BikeAnimation>()!;

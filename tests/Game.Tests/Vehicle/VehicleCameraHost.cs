@@ -1,3 +1,4 @@
+using VoxelDash.Game.Kit;
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
@@ -58,7 +59,7 @@ internal sealed class VehicleCameraHost : IDisposable
 
     private static void Build(int car)
     {
-        var ground = new GameObject("Ground") { Tag = CarFactory.RoadTag };
+        var ground = new GameObject("Ground") { Tag = SceneContract.RoadTag };
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(400f, 1f, 60f));
         var camera = SceneKit.MainCamera(new Vector3(10f, 4f, Start.Z), new Vector3(-40f, 0f, Start.Z));

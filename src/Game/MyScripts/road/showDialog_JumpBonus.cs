@@ -1,4 +1,4 @@
-using VoxelDash.Game.Scenes;
+using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
 
@@ -12,7 +12,7 @@ public sealed class showDialog_JumpBonus : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (showOnce || !other.CompareTag(CarFactory.CarTag)) return;
+        if (showOnce || !other.CompareTag(SceneContract.CarTag)) return;
         showOnce = true;
         Manager.Instance?._showDialog_JumpBonus();
     }

@@ -1,5 +1,5 @@
+using VoxelDash.Game.State;
 using VoxelDash.Game.Vehicle;
-using VoxelDash.Game.Scenes;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
 
@@ -13,7 +13,7 @@ public sealed class showDialog_SlowDown : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (showOnce || !other.CompareTag(CarFactory.CarTag) || VehicleControl.Instance is not { } car || car.speed < Manager.SlowDownSpeed) return;
+        if (showOnce || !other.CompareTag(SceneContract.CarTag) || VehicleControl.Instance is not { } car || car.speed < Manager.SlowDownSpeed) return;
         showOnce = true;
         Manager.Instance?._showDialog_SlowDown();
     }

@@ -1,5 +1,5 @@
+using VoxelDash.Game.State;
 using System.Numerics;
-using VoxelDash.Game.Scenes;
 using VoxelDash.Game.Vehicle;
 
 namespace VoxelDash.Game.SelfPlay;
@@ -75,7 +75,7 @@ public sealed class AutopilotDriver
         var forward = car.Transform.Forward;
         var heading = MathF.Atan2(forward.Z, -forward.X);
         var aim = MathF.Max(LeastAim, metresPerSecond * AimSeconds);
-        var wanted = Math.Clamp(MathF.Atan2(RoadObstacles.LaneZ[_targetLane] - position.Z, aim), -MaxHeading, MaxHeading);
+        var wanted = Math.Clamp(MathF.Atan2(SceneContract.LaneZ[_targetLane] - position.Z, aim), -MaxHeading, MaxHeading);
         return Math.Clamp((wanted - heading) * SteerGain, -1f, 1f);
     }
 

@@ -1,6 +1,6 @@
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Road;
-using VoxelDash.Game.Scenes;
 using VoxelDash.Platform.Physics;
 
 namespace VoxelDash.Game.SelfPlay;
@@ -30,7 +30,7 @@ public sealed class LaneScan
     private readonly float[] _toward = new float[LaneCount];
     private readonly bool[] _beside = new bool[LaneCount];
     private readonly List<Collider> _hits = new();
-    private readonly int _layerMask = ~(1 << CarFactory.CarLayer);
+    private readonly int _layerMask = ~(1 << SceneContract.CarLayer);
 
     /// <summary>Something in this lane is alongside the car, from its nose back past its tail: no moving over.</summary>
     public bool Beside(int lane) => _beside[lane];
@@ -54,7 +54,7 @@ public sealed class LaneScan
     {
         var best = 0;
         for (var i = 1; i < LaneCount; i++)
-            if (MathF.Abs(RoadObstacles.LaneZ[i] - z) < MathF.Abs(RoadObstacles.LaneZ[best] - z)) best = i;
+            if (MathF.Abs(SceneContract.LaneZ[i] - z) < MathF.Abs(SceneContract.LaneZ[best] - z)) best = i;
         return best;
     }
 
@@ -65,7 +65,7 @@ public sealed class LaneScan
         var alongside = ahead with { X = (TailReach + NoseOffset) / 2f };
         for (var lane = 0; lane < LaneCount; lane++)
         {
-            var z = RoadObstacles.LaneZ[lane];
+            var z = SceneContract.LaneZ[lane];
             _toward[lane] = 0f;
             var front = new Vector3(carX - NoseOffset - ahead.X, (Bottom + Top) / 2f, z);
             _ahead[lane] = Physics.OverlapBox(front, ahead, _hits, Quaternion.Identity, _layerMask) == 0 ? Clear : Nearest(lane, carX);

@@ -1,7 +1,7 @@
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.City;
 using VoxelDash.Game.Road;
-using VoxelDash.Game.Scenes;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
@@ -256,7 +256,7 @@ public sealed partial class VehicleControl : Component
     /// </summary>
     public void CheckIfCrashed_No()
     {
-        if (stopCheckCrash || GameObject.World.Scenes.ActiveScene?.Name == GameScenes.MainMap) return;
+        if (stopCheckCrash || GameObject.World.Scenes.ActiveScene?.Name == SceneContract.MainMap) return;
         UnStopAfterWatchVideo();
         _body.Position = new Vector3(myPositionBikeX - ResumeDistance, myPositionBike.Y, myPositionBike.Z);
         _body.Rotation = myRotationBike;

@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using Raylib_cs;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.Services.GameServices;
@@ -21,7 +22,7 @@ public sealed class GameServicesWindowTests(ITestOutputHelper output)
     public void The_leaderboards_view_covers_the_garage_with_the_four_boards_and_the_close_button()
     {
         var options = new HostOptions { HiddenWindow = true, NoStore = true, WindowWidth = 1280, WindowHeight = 720 };
-        using var host = new GameHost(options, [new SceneDefinition(GameScenes.Garage, scene =>
+        using var host = new GameHost(options, [new SceneDefinition(SceneContract.Garage, scene =>
         {
             GarageScene.Build(scene);
             new GameObject("GPGS").AddComponent<GPautentication>();
@@ -30,7 +31,7 @@ public sealed class GameServicesWindowTests(ITestOutputHelper output)
         GameServicesHost.Current = platform;
         // A returning player: no consent form in front of the view.
         ConsentServices.Current = new ScriptedConsent { StatusAfterUpdate = ConsentStatus.NotRequired, FormAvailable = false };
-        host.LoadFirstScene(GameScenes.Garage);
+        host.LoadFirstScene(SceneContract.Garage);
         StoreRecords(18342.6f, 27f, 12.5f, 3.375f);
         host.RunFrames(3);
 

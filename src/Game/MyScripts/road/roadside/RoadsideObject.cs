@@ -1,5 +1,5 @@
+using VoxelDash.Game.State;
 using System.Numerics;
-using VoxelDash.Game.Scenes;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
 
@@ -35,7 +35,7 @@ public abstract class RoadsideObject : Component
     /// <summary>Removes the component in the city and returns false; otherwise records where the object starts.</summary>
     protected bool StartOnTheRoad()
     {
-        OnTheRoad = SceneLoader.ActiveSceneName != GameScenes.MainMap;
+        OnTheRoad = SceneLoader.ActiveSceneName != SceneContract.MainMap;
         if (!OnTheRoad)
         {
             Destroy(this);

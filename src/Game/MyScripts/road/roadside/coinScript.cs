@@ -1,5 +1,5 @@
+using VoxelDash.Game.State;
 using System.Numerics;
-using VoxelDash.Game.Scenes;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
 
@@ -20,7 +20,7 @@ public sealed class coinScript : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (doOnce || !other.CompareTag(CarFactory.CarTag)) return;
+        if (doOnce || !other.CompareTag(SceneContract.CarTag)) return;
         doOnce = true;
         Manager.Instance?.AddPoints_Coins();
         // The spinning part may sit below the copy the spawner placed; the whole coin goes.

@@ -1,5 +1,5 @@
+using VoxelDash.Game.State;
 using System.Collections;
-using VoxelDash.Game.Scenes;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
 
@@ -39,7 +39,7 @@ public sealed partial class MoveObject
 
     private void Touched(GameObject other)
     {
-        if (other.Name != RoadName && switchLine && other.CompareTag(CarFactory.CarTag))
+        if (other.Name != RoadName && switchLine && other.CompareTag(SceneContract.CarTag))
         {
             if (IsDemolition) DestroyForPoints();
             else HitInRace();

@@ -1,5 +1,5 @@
+using VoxelDash.Game.State;
 using System.Numerics;
-using VoxelDash.Game.Scenes;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
 
@@ -47,7 +47,7 @@ public sealed partial class MoveObject
         if (right ? z >= RightChangeBelow : z <= LeftChangeAbove) return;
         if (right) isMovingRight = true;
         else isMovingLeft = true;
-        nextPos = z + (right ? RoadTexture.LaneSpacing : -RoadTexture.LaneSpacing);
+        nextPos = z + (right ? SceneContract.LaneSpacing : -SceneContract.LaneSpacing);
         Indicator(right)?.SetActive(true);
         StartBlinking(right);
     }

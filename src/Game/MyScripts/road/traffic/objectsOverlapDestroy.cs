@@ -1,4 +1,4 @@
-using VoxelDash.Game.Scenes;
+using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
 
@@ -11,7 +11,7 @@ public sealed class objectsOverlapDestroy : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Name == MoveObject.RoadName || other.CompareTag(CarFactory.CarTag)) return;
+        if (other.Name == MoveObject.RoadName || other.CompareTag(SceneContract.CarTag)) return;
         if (other.CompareTag(BridgeTag)) Destroy(GameObject);
         else if (other.CompareTag(TramTag)) Destroy(other.GameObject);
     }

@@ -1,4 +1,3 @@
-using VoxelDash.Game.Scenes;
 using VoxelDash.Game.Services.Analytics;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
@@ -71,7 +70,7 @@ public sealed class ironSource_Banner : Component
 
     private void BannerLoaded()
     {
-        if (!firstLoad && World.Current.Scenes.ActiveScene?.Name == GameScenes.Garage)
+        if (!firstLoad && World.Current.Scenes.ActiveScene?.Name == SceneContract.Garage)
         {
             firstLoad = true;
             _ads!.HideBanner();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using VoxelDash.Game.Scenes;
+using VoxelDash.Game.Kit;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Services.Gif;
 using VoxelDash.Platform.UI;

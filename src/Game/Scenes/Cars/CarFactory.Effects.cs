@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Models;
 using VoxelDash.Game.Vehicle;
@@ -36,8 +37,8 @@ public static partial class CarFactory
 
     private static HitGround[] Surfaces() =>
     [
-        new HitGround { tag = RoadTag, grounded = false, brakeSound = ClipSynth.Get(SynthClip.TyreSkid), brakeColor = TyreSmoke },
-        new HitGround { tag = SandTag, grounded = true, brakeSound = ClipSynth.Get(SynthClip.TyreSkid), groundSound = ClipSynth.Get(SynthClip.SandRoll), brakeColor = SandDust },
+        new HitGround { tag = SceneContract.RoadTag, grounded = false, brakeSound = ClipSynth.Get(SynthClip.TyreSkid), brakeColor = TyreSmoke },
+        new HitGround { tag = SceneContract.SandTag, grounded = true, brakeSound = ClipSynth.Get(SynthClip.TyreSkid), groundSound = ClipSynth.Get(SynthClip.SandRoll), brakeColor = SandDust },
     ];
 
     private static CarSounds Sounds(Transform car) => new()

@@ -2,7 +2,7 @@ using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.UI;
 
-namespace VoxelDash.Game.Scenes;
+namespace VoxelDash.Game.Garage;
 
 /// <summary>
 /// Stores the chosen mode flag (the level reads it when it starts), then loads the level in the

@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Platform.Engine;
@@ -55,11 +56,11 @@ public static partial class DesertTraffic
         });
     }
 
-    private static Vector3 Lane(int index) => new(-SpawnAhead, 0f, RoadObstacles.LaneZ[index]);
+    private static Vector3 Lane(int index) => new(-SpawnAhead, 0f, SceneContract.LaneZ[index]);
 
     private static void FarGround()
     {
-        var ground = new GameObject("TrafficGround") { Tag = CarFactory.RoadTag };
+        var ground = new GameObject("TrafficGround") { Tag = SceneContract.RoadTag };
         ground.Transform.Position = new Vector3((FarGroundFromX + FarGroundToX) / 2f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(FarGroundFromX - FarGroundToX, 1f, FarGroundWidth));
     }

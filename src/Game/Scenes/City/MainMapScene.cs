@@ -1,3 +1,5 @@
+using VoxelDash.Game.City;
+using VoxelDash.Game.Kit;
 using System.Numerics;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;

@@ -1,3 +1,5 @@
+using VoxelDash.Game.Kit;
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Models.Roadside;
 using VoxelDash.Game.Road;
@@ -69,7 +71,7 @@ public static partial class DesertRoadside
     private static Prefab TramLine() => new(RoadsideNames.Tram, root =>
     {
         var crossing = Holder(root.Transform, VisualName, new Vector3(0f, 0f, TramLineAcross));
-        var across = RoadTexture.RoadWidth + 2f;
+        var across = SceneContract.RoadWidth + 2f;
         SceneKit.Block("CrossingDeck", new Vector3(0f, 0.02f, 0f), new Vector3(6f, 0.03f, across), RoadsideColors.Concrete, crossing.Transform);
         foreach (var x in (ReadOnlySpan<float>)[-0.75f, 0.75f])
             SceneKit.Block("Rail", new Vector3(x, 0.06f, 0f), new Vector3(0.15f, 0.08f, 2.6f * TramStopZ), RoadsideColors.Steel, crossing.Transform);
@@ -87,7 +89,7 @@ public static partial class DesertRoadside
         Shuttle(crossing.Transform, tram, Vector3.Zero, TramStopZ, TramSpeed, TramWait);
 
         // Same-direction traffic (z > 0) comes toward the rails from +x, oncoming traffic (z < 0) from −x.
-        var lanes = new Vector3(1f, 3f, RoadTexture.RoadWidth / 2f);
+        var lanes = new Vector3(1f, 3f, SceneContract.RoadWidth / 2f);
         StopLine(crossing.Transform, new Vector3(StopLineX, 1.5f, lanes.Z / 2f), lanes);
         StopLine(crossing.Transform, new Vector3(-StopLineX, 1.5f, -lanes.Z / 2f), lanes);
         Trigger(crossing.Transform, MoveObject.CarDestroyerName, new Vector3(0f, 1.5f, 0f), new Vector3(2f * RailZoneHalfX, 3f, across));
@@ -135,7 +137,7 @@ public static partial class DesertRoadside
         var angle = MathF.Atan2(StructureModels.RampHeight, StructureModels.RampLength);
         var up = new Vector3(MathF.Sin(angle), MathF.Cos(angle), 0f);
         var slope = Holder(parent, RampSlopeName, new Vector3(0f, StructureModels.RampHeight / 2f, LanesMiddle) - up * (RampThickness / 2f));
-        slope.Tag = CarFactory.RoadTag;
+        slope.Tag = SceneContract.RoadTag;
         slope.Transform.LocalRotation = Rotation.Euler(0f, 0f, -angle * Mathf.Rad2Deg);
         slope.AddComponent<BoxCollider>(c => c.Size = new Vector3(
             MathF.Sqrt(StructureModels.RampLength * StructureModels.RampLength + StructureModels.RampHeight * StructureModels.RampHeight),

@@ -1,3 +1,4 @@
+using VoxelDash.Game.Kit;
 using System.Numerics;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Models;
@@ -91,7 +92,7 @@ public static class GarageScene
         var loading = SceneKit.Label(canvas, "loading_progress", "", UiAnchor.Bottom, new Vector2(0, -40), new Vector2(600, 40), 26, Color.White);
         var launcher = canvas.GameObject.AddComponent<SceneLauncher>(l =>
         {
-            l.SceneName = GameScenes.Desert;
+            l.SceneName = SceneContract.Desert;
             l.ModeKey = Keys.RaceGameplay;
             l.ProgressText = loading;
         });

@@ -1,6 +1,6 @@
 using VoxelDash.Platform.Engine;
 
-namespace VoxelDash.Game.Scenes;
+namespace VoxelDash.Game.Garage;
 
 /// <summary>Turns the garage platform slowly so the car shows every side.</summary>
 public sealed class Turntable : Component

@@ -1,3 +1,4 @@
+using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
 
@@ -11,9 +12,6 @@ public static class RoadTexture
 {
     public const int Width = 64;
     public const int Height = 128;
-    /// <summary>Road width the texture spans, in metres; lanes are 4.8 apart around z = 0.</summary>
-    public const float RoadWidth = 22f;
-    public const float LaneSpacing = 4.8f;
     /// <summary>Length of road one tile covers, in metres.</summary>
     public const float TileLength = 12f;
 
@@ -30,9 +28,9 @@ public static class RoadTexture
         for (var x = 0; x < Width; x++)
             pixels[x + y * Width] = noise.Next(5) == 0 ? AsphaltLight : Asphalt;
         // Solid yellow lines at the road edges, dashed white lines between the lanes.
-        Line(pixels, -2f * LaneSpacing - 0.6f, 0.25f, Edge, dashed: false);
-        Line(pixels, 2f * LaneSpacing + 0.6f, 0.25f, Edge, dashed: false);
-        for (var lane = -1; lane <= 1; lane++) Line(pixels, lane * LaneSpacing, 0.2f, Paint, dashed: lane != 0);
+        Line(pixels, -2f * SceneContract.LaneSpacing - 0.6f, 0.25f, Edge, dashed: false);
+        Line(pixels, 2f * SceneContract.LaneSpacing + 0.6f, 0.25f, Edge, dashed: false);
+        for (var lane = -1; lane <= 1; lane++) Line(pixels, lane * SceneContract.LaneSpacing, 0.2f, Paint, dashed: lane != 0);
         return new Texture("Road", Width, Height, pixels);
     }
 
@@ -46,5 +44,5 @@ public static class RoadTexture
             if (!dashed || x < Width / 2) pixels[x + y * Width] = color;
     }
 
-    private static int Row(float z) => Math.Clamp((int)((z / RoadWidth + 0.5f) * Height), 0, Height - 1);
+    private static int Row(float z) => Math.Clamp((int)((z / SceneContract.RoadWidth + 0.5f) * Height), 0, Height - 1);
 }

@@ -1,3 +1,5 @@
+using VoxelDash.Game.Kit;
+using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Road;
@@ -23,8 +25,8 @@ public static class DesertScene
     /// <summary>The road reaches from x = 100 to the point where the world is shifted back, and a little past it.</summary>
     public const float RoadLength = 3800f;
     public const float RoadStartX = 100f;
-    public const float BarrierZ = RoadTexture.RoadWidth / 2f + 0.4f;
-    public const float StartLaneZ = RoadTexture.LaneSpacing / 2f;
+    public const float BarrierZ = SceneContract.RoadWidth / 2f + 0.4f;
+    public const float StartLaneZ = SceneContract.LaneSpacing / 2f;
     /// <summary>Facing down the road: this turns the car's +Z into −X.</summary>
     public static readonly Quaternion RoadHeading = Rotation.Euler(0f, -90f, 0f);
 
@@ -120,18 +122,18 @@ public static class DesertScene
         road.Transform.Position = new Vector3(RoadMiddleX, 0.01f, 0);
         road.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = MeshBuilder.Plane(RoadLength, RoadTexture.RoadWidth, new Color32(255, 255, 255), RoadLength / ScrollTexture.MetresPerOffsetUnit, 1f);
+            r.Mesh = MeshBuilder.Plane(RoadLength, SceneContract.RoadWidth, new Color32(255, 255, 255), RoadLength / ScrollTexture.MetresPerOffsetUnit, 1f);
             // Mirrored along the road, so the offset grows as the car drives toward negative x.
             r.Material = new Material("Road") { Texture = RoadTexture.Create(), UvScale = new Vector2(-1f, 1f) };
         });
-        Ground("RoadCollider", CarFactory.RoadTag, 0f, RoadTexture.RoadWidth);
+        Ground("RoadCollider", SceneContract.RoadTag, 0f, SceneContract.RoadWidth);
         var sand = new GameObject("Sand");
         sand.Transform.Position = new Vector3(RoadMiddleX, 0f, 0);
         sand.AddComponent<MeshRenderer>(r => r.Mesh = MeshBuilder.Plane(RoadLength + 400f, SandWidth, Sand));
-        var sandBeside = (SandWidth - RoadTexture.RoadWidth) / 2f;
-        var sandMiddle = (RoadTexture.RoadWidth + sandBeside) / 2f;
-        Ground("SandColliderRight", CarFactory.SandTag, sandMiddle, sandBeside);
-        Ground("SandColliderLeft", CarFactory.SandTag, -sandMiddle, sandBeside);
+        var sandBeside = (SandWidth - SceneContract.RoadWidth) / 2f;
+        var sandMiddle = (SceneContract.RoadWidth + sandBeside) / 2f;
+        Ground("SandColliderRight", SceneContract.SandTag, sandMiddle, sandBeside);
+        Ground("SandColliderLeft", SceneContract.SandTag, -sandMiddle, sandBeside);
         return road;
     }
 

@@ -3,7 +3,7 @@ using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
 using VoxelDash.Platform.UI;
 
-namespace VoxelDash.Game.Scenes;
+namespace VoxelDash.Game.Kit;
 
 /// <summary>Small builders the scene code uses to put objects and interface together.</summary>
 public static class SceneKit

@@ -1,7 +1,8 @@
+using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Input;
 
-namespace VoxelDash.Game.Scenes;
+namespace VoxelDash.Game.City;
 
 /// <summary>The back key in a level returns to the garage.</summary>
 public sealed class BackToGarage : Component
@@ -12,6 +13,6 @@ public sealed class BackToGarage : Component
     {
         if (_leaving || !Input.BackPressed) return;
         _leaving = true;
-        SceneLoader.LoadSceneAsync(GameScenes.Garage);
+        SceneLoader.LoadSceneAsync(SceneContract.Garage);
     }
 }

@@ -16,19 +16,6 @@ namespace VoxelDash.Game.Scenes;
 /// </summary>
 public static partial class CarFactory
 {
-    /// <summary>Every trigger and collision test recognises the player's car by this tag.</summary>
-    public const string CarTag = "bike";
-
-    /// <summary>
-    /// The player's car's physics layer. 8 is taken by the city's pushing traffic and 10 by the
-    /// short-drawn props, so the car gets a layer of its own that other tests can mask.
-    /// </summary>
-    public const int CarLayer = 9;
-
-    /// <summary>Ground tags the wheels know: the asphalt and the sand beside it.</summary>
-    public const string RoadTag = "street";
-    public const string SandTag = "sand";
-
     /// <summary>The stored car choice, held to the seven cars.</summary>
     public static int SelectedCar() => Math.Clamp(SettingsStore.ReadInt(Keys.SelectedCar), 0, CarIndex.Count - 1);
 
@@ -41,7 +28,7 @@ public static partial class CarFactory
     {
         var model = CarModels.All[index];
         var tuning = CarTunings.For(index);
-        var car = new GameObject(CarIndex.Get(index).ObjectName) { Tag = CarTag, Layer = CarLayer };
+        var car = new GameObject(CarIndex.Get(index).ObjectName) { Tag = SceneContract.CarTag, Layer = SceneContract.CarLayer };
         car.Transform.SetPositionAndRotation(groundPosition, rotation);
         var body = CarAssembler.BuildVisual(model, car);
         var wheels = Wheels(model, tuning, car.Transform);

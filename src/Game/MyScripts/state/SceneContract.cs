@@ -1,0 +1,39 @@
+namespace VoxelDash.Game.State;
+
+/// <summary>
+/// What components and scene builders agree on: the scene names in build order, the tags and
+/// layers that triggers test, and the road's lanes. Components read these here, so none of them
+/// imports a scene builder for a constant.
+/// </summary>
+public static class SceneContract
+{
+    // ---- Scenes, in build order ----------------------------------------------------------------
+
+    public const string Garage = "Garage";
+    public const string Desert = "Desert";
+    public const string MainMap = "A_MainMap";
+
+    // ---- The player's car --------------------------------------------------------------------
+
+    /// <summary>Every trigger and collision test recognises the player's car by this tag.</summary>
+    public const string CarTag = "bike";
+
+    /// <summary>
+    /// The player's car's physics layer. 8 is taken by the city's pushing traffic and 10 by the
+    /// short-drawn props, so the car gets a layer of its own that other tests can mask.
+    /// </summary>
+    public const int CarLayer = 9;
+
+    /// <summary>Ground tags the wheels know: the asphalt and the sand beside it.</summary>
+    public const string RoadTag = "street";
+    public const string SandTag = "sand";
+
+    // ---- The highway -------------------------------------------------------------------------
+
+    /// <summary>Road width the asphalt spans, in metres; lanes are <see cref="LaneSpacing"/> apart around z = 0.</summary>
+    public const float RoadWidth = 22f;
+    public const float LaneSpacing = 4.8f;
+
+    /// <summary>The lanes' middles, from the left edge of the road to the right.</summary>
+    public static readonly float[] LaneZ = [-1.5f * LaneSpacing, -0.5f * LaneSpacing, 0.5f * LaneSpacing, 1.5f * LaneSpacing];
+}
