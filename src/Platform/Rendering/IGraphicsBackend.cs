@@ -14,4 +14,6 @@ public interface IGraphicsBackend : IDisposable
     void EndFrame();
     /// <summary>Saves the last drawn frame as PNG; false when there is nothing to save.</summary>
     bool SaveScreenshot(string path);
+    /// <summary>Small copies of the shown frame (the GIF recorder's source); null when nothing is drawn.</summary>
+    IFrameCapture? FrameCapture { get; }
 }

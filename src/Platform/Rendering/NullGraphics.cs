@@ -11,5 +11,7 @@ public sealed class NullGraphics : IGraphicsBackend
     public void RenderOverlays() { }
     public void EndFrame() { }
     public bool SaveScreenshot(string path) => false;
+
+    public IFrameCapture? FrameCapture => null;
     public void Dispose() { }
 }

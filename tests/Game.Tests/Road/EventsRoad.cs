@@ -1,3 +1,4 @@
+using VoxelDash.Platform.Audio.Synthesis;
 using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.State;
@@ -96,5 +97,5 @@ internal sealed class EventsRoad : IDisposable
     public void Dispose() => Road.Dispose();
 
     /// <summary>Silent, and long enough to be heard still at any check of a sequence.</summary>
-    private static AudioClip Clip(string name) => new(name, new float[ClipSynth.SampleRate * 6], ClipSynth.SampleRate);
+    private static AudioClip Clip(string name) => new(name, new float[ClipFinish.SampleRate * 6], ClipFinish.SampleRate);
 }

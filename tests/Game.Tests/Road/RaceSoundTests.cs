@@ -1,3 +1,4 @@
+using VoxelDash.Game.Audio;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.State;

@@ -1,9 +1,10 @@
+using VoxelDash.Platform.Rendering;
 using VoxelDash.Platform.Services.Gif;
 
 namespace VoxelDash.Game.Tests.Services;
 
 /// <summary>Frames numbered from 1: every pixel of frame n is (n, 255 - n, n / 2), so a frame says which capture it was.</summary>
-internal sealed class GifNumberedFrames : IGifFrameSource
+internal sealed class GifNumberedFrames : IFrameCapture
 {
     public int Captured { get; private set; }
 

@@ -1,3 +1,4 @@
+using VoxelDash.Game.Audio;
 using VoxelDash.Game.State;
 using System.Numerics;
 using VoxelDash.Game.Models.Traffic;

@@ -1,3 +1,4 @@
+using VoxelDash.Game.Audio;
 using System.Numerics;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Audio;

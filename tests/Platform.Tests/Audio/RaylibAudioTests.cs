@@ -1,3 +1,4 @@
+using VoxelDash.Platform.Audio.Synthesis;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Tests.Engine;
@@ -30,12 +31,19 @@ public class RaylibAudioTests
         }
     }
 
+    private static AudioClip Beep(string name, float seconds, float hz)
+    {
+        var samples = new float[(int)(seconds * ClipFinish.SampleRate)];
+        for (var i = 0; i < samples.Length; i++) samples[i] = Tone.Sine(hz * i / (double)ClipFinish.SampleRate);
+        return ClipFinish.OneShot(name, samples, 0.7f);
+    }
+
     /// <summary>More overlapping one-shots than a clip has device copies, plus a loop; nothing may crash.</summary>
     private static void PlayMoreThanTheDeviceHasCopiesFor(IAudioBackend audio, AudioSource source)
     {
-        var click = ClipSynth.Get(SynthClip.Click);
+        var click = Beep("click", 0.06f, 1800f);
         source.Loop = true;
-        audio.Mixer.Start(source, ClipSynth.Get(SynthClip.EngineLoop), oneShot: false, volumeScale: 1f, paused: false);
+        audio.Mixer.Start(source, Beep("hum", 0.5f, 110f), oneShot: false, volumeScale: 1f, paused: false);
         for (var i = 0; i < RaylibAudio.VoicesPerClip + 3; i++)
             audio.Mixer.Start(source, click, oneShot: true, volumeScale: 0.5f, paused: false);
         for (var frame = 0; frame < 10; frame++)

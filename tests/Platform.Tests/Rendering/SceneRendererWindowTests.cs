@@ -274,7 +274,7 @@ public sealed class SceneRendererWindowTests(ITestOutputHelper output)
     {
         private readonly byte[] _rgb = new byte[256 * 144 * 3];
 
-        public bool Request() => window.Graphics.GifFrames.TryCapture(_rgb, 256, 144);
+        public bool Request() => window.Graphics.FrameCapture.TryCapture(_rgb, 256, 144);
 
         public Color32 Pixel(int x, int y) => new(_rgb[(y * 256 + x) * 3], _rgb[(y * 256 + x) * 3 + 1], _rgb[(y * 256 + x) * 3 + 2]);
     }

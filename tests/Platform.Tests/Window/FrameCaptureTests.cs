@@ -22,7 +22,7 @@ public class FrameCaptureTests(ITestOutputHelper output)
                 material: new Platform.Rendering.Material { Unlit = true });
         }, output);
         if (host == null) return;
-        var source = WindowHost.Graphics(host).GifFrames;
+        var source = WindowHost.Graphics(host).FrameCapture;
         var rgb = new byte[Width * Height * 3];
 
         host.RunFrames(1);
@@ -39,7 +39,7 @@ public class FrameCaptureTests(ITestOutputHelper output)
     {
         using var host = WindowHost.TryCreate(_ => SceneKit.Camera(), output);
         if (host == null) return;
-        var source = WindowHost.Graphics(host).GifFrames;
+        var source = WindowHost.Graphics(host).FrameCapture;
         var rgb = new byte[Width * Height * 3];
         source.TryCapture(rgb, Width, Height);
         host.RunFrames(1);

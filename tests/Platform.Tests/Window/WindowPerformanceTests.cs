@@ -87,7 +87,7 @@ public class WindowPerformanceTests(ITestOutputHelper output)
         for (var i = 0; i < MeasuredFrames; i++)
         {
             watch.Restart();
-            if (i % 4 == 0) graphics.GifFrames.TryCapture(gif, 256, 144);
+            if (i % 4 == 0) graphics.FrameCapture.TryCapture(gif, 256, 144);
             host.RunFrame();
             gifTimes[i] = watch.Elapsed.TotalMilliseconds;
         }

@@ -1,3 +1,4 @@
+using VoxelDash.Game.Audio;
 using System.Numerics;
 using VoxelDash.Game.Models;
 using VoxelDash.Game.State;

@@ -1,3 +1,4 @@
+using VoxelDash.Game.Audio;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;

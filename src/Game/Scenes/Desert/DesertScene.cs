@@ -1,3 +1,4 @@
+using VoxelDash.Game.Audio;
 using VoxelDash.Game.Kit;
 using VoxelDash.Game.State;
 using System.Numerics;

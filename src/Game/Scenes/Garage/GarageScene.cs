@@ -1,3 +1,4 @@
+using VoxelDash.Game.Audio;
 using VoxelDash.Game.Kit;
 using System.Numerics;
 using VoxelDash.Game.Garage;

@@ -4,7 +4,7 @@ namespace VoxelDash.Platform.Audio.Synthesis;
 /// A second-order filter (the usual cookbook low-pass, high-pass and band-pass shapes). It can be
 /// retuned between samples for sweeps; the state carries over, so sweeps stay smooth.
 /// </summary>
-internal struct Biquad
+public struct Biquad
 {
     private float _b0, _b1, _b2, _a1, _a2;
     private float _z1, _z2;

@@ -1,8 +1,11 @@
 namespace VoxelDash.Platform.Audio.Synthesis;
 
 /// <summary>The last steps every recipe shares: level, clean edges or a seamless seam, the clip.</summary>
-internal static class ClipFinish
+public static class ClipFinish
 {
+    /// <summary>The rate every recipe renders at: plenty for game sounds and half the memory of 44.1 kHz.</summary>
+    public const int SampleRate = 22050;
+
     /// <summary>Samples rendered before a loop starts, so filters have settled.</summary>
     public const int Preroll = 2048;
     /// <summary>Samples rendered past a loop's end and cross-faded into its start (about 90 ms).</summary>
@@ -15,7 +18,7 @@ internal static class ClipFinish
     {
         SampleOps.Normalize(samples, peak);
         SampleOps.FadeEdges(samples, FadeIn, FadeOut);
-        return new AudioClip(name, samples, ClipSynth.SampleRate);
+        return new AudioClip(name, samples, SampleRate);
     }
 
     /// <param name="rendered">Preroll, then the loop, then LoopFade more samples.</param>
@@ -24,6 +27,6 @@ internal static class ClipFinish
     {
         var samples = SampleOps.MakeSeamless(rendered, Preroll, loopLength, LoopFade, noiseOnly);
         SampleOps.Normalize(samples, peak);
-        return new AudioClip(name, samples, ClipSynth.SampleRate, seamlessLoop: true);
+        return new AudioClip(name, samples, SampleRate, seamlessLoop: true);
     }
 }

@@ -4,7 +4,7 @@ namespace VoxelDash.Platform.Audio.Synthesis;
 /// Slowly wandering randomness in −1..1: random values at a fixed spacing, joined by cosine
 /// curves. Gives vibrato, chatter and grain without the thinness of a plain sine.
 /// </summary>
-internal struct DriftNoise
+public struct DriftNoise
 {
     private SynthNoise _noise;
     private readonly float _step;

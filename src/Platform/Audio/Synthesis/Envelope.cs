@@ -1,7 +1,7 @@
 namespace VoxelDash.Platform.Audio.Synthesis;
 
 /// <summary>Loudness shapes over time (seconds): how a sound starts, holds and dies away.</summary>
-internal static class Envelope
+public static class Envelope
 {
     /// <summary>Linear rise over attack, then exponential decay with the given time constant.</summary>
     public static float AttackDecay(float t, float attack, float decay)

@@ -1,7 +1,7 @@
 namespace VoxelDash.Platform.Audio.Synthesis;
 
 /// <summary>Whole-buffer finishing steps shared by the clip recipes.</summary>
-internal static class SampleOps
+public static class SampleOps
 {
     /// <summary>Gentle saturation that keeps small signals linear and rounds off peaks.</summary>
     public static float SoftClip(float x, float drive) => MathF.Tanh(x * drive) / MathF.Tanh(drive);

@@ -1,7 +1,7 @@
 namespace VoxelDash.Platform.Audio.Synthesis;
 
 /// <summary>White noise from a fixed seed (xorshift), so every synthesised clip comes out the same.</summary>
-internal struct SynthNoise
+public struct SynthNoise
 {
     private uint _state;
 

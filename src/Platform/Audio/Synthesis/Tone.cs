@@ -4,7 +4,7 @@ namespace VoxelDash.Platform.Audio.Synthesis;
 /// Band-limited waveforms built from harmonics (no aliasing at our low sample rate). Phases are
 /// in cycles, so a caller accumulates frequency / rate per sample.
 /// </summary>
-internal static class Tone
+public static class Tone
 {
     private const float TwoPi = MathF.PI * 2f;
 

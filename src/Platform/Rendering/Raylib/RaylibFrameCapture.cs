@@ -13,7 +13,7 @@ namespace VoxelDash.Platform.Rendering;
 /// second), where copying every frame in case a request came would cost a full-window copy each
 /// frame.
 /// </summary>
-internal sealed class RaylibFrameCapture : IGifFrameSource, IDisposable
+internal sealed class RaylibFrameCapture : IFrameCapture, IDisposable
 {
     /// <summary>Frames after which a captured picture no longer counts as the current one.</summary>
     private const int FramesBeforeStale = 60;

@@ -58,7 +58,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>The drawn world at GIF size, for the GIF recorder.</summary>
-    public IGifFrameSource GifFrames => _capture;
+    public IFrameCapture FrameCapture => _capture;
 
     /// <summary>Meshes uploaded so far; a mesh shared by many objects counts once.</summary>
     public int MeshUploads => _scene.MeshUploads;

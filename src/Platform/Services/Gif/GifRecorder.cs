@@ -1,3 +1,4 @@
+using VoxelDash.Platform.Rendering;
 using System.Diagnostics;
 using VoxelDash.Platform.Engine;
 
@@ -24,7 +25,7 @@ public sealed class GifRecorder
     // Game time adds up in floats: a capture due within this much counts as due, so 60 Hz frames give exactly every fourth.
     private const double CaptureTolerance = 1e-4;
 
-    private readonly IGifFrameSource? _source;
+    private readonly IFrameCapture? _source;
     private readonly GifFrameRing _ring;
     private readonly GifFrameRing _preview;
     private readonly GifEncoder _encoder;
@@ -35,7 +36,7 @@ public sealed class GifRecorder
     private volatile bool _encoding;
     private volatile bool _fileDone;
 
-    public GifRecorder(IGifFrameSource? source, float aspect)
+    public GifRecorder(IFrameCapture? source, float aspect)
     {
         _source = source;
         Height = HeightFor(aspect);

@@ -10,7 +10,7 @@ namespace VoxelDash.Platform.Services.Gif;
 /// </summary>
 public static class GifServices
 {
-    private static IGifFrameSource? _frames;
+    private static IFrameCapture? _frames;
     private static bool _framesChosen;
     private static ShareOpener? _share;
 
@@ -22,9 +22,9 @@ public static class GifServices
     };
 
     /// <summary>The frame source, or null when nothing is drawn.</summary>
-    public static IGifFrameSource? FrameSource
+    public static IFrameCapture? FrameSource
     {
-        get => _framesChosen ? _frames : (GameHost.Current?.Graphics as RaylibGraphics)?.GifFrames;
+        get => _framesChosen ? _frames : GameHost.Current?.Graphics.FrameCapture;
         set
         {
             _frames = value;

@@ -1,9 +1,10 @@
+using VoxelDash.Platform.Rendering;
 using VoxelDash.Platform.Services.Gif;
 
 namespace VoxelDash.Platform.Tests.Services.Gif;
 
 /// <summary>A frame source whose n-th capture is road frame n (drawn at n ÷ 15 s), as <see cref="RoadFrames.Ring"/> draws them.</summary>
-internal sealed class RoadFrameSource : IGifFrameSource
+internal sealed class RoadFrameSource : IFrameCapture
 {
     public int Captures { get; private set; }
     public bool Available { get; set; } = true;

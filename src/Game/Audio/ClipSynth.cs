@@ -1,6 +1,7 @@
+using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Audio.Synthesis;
 
-namespace VoxelDash.Platform.Audio;
+namespace VoxelDash.Game.Audio;
 
 /// <summary>
 /// Makes the game's sounds from oscillators, filtered noise and envelopes. Every clip comes out
@@ -8,9 +9,6 @@ namespace VoxelDash.Platform.Audio;
 /// </summary>
 public static class ClipSynth
 {
-    /// <summary>Plenty for these sounds and half the memory of 44.1 kHz.</summary>
-    public const int SampleRate = 22050;
-
     private static readonly Lazy<AudioClip>[] Cache = CreateCache();
 
     public static AudioClip Get(SynthClip kind) => Cache[(int)kind].Value;

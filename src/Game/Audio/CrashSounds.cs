@@ -1,9 +1,11 @@
-namespace VoxelDash.Platform.Audio.Synthesis;
+using VoxelDash.Platform.Audio;
+using VoxelDash.Platform.Audio.Synthesis;
+namespace VoxelDash.Game.Audio;
 
 /// <summary>Recipes for collisions and destruction: impact, barrier scrape, explosion, whoosh.</summary>
 internal static class CrashSounds
 {
-    private const int Rate = ClipSynth.SampleRate;
+    private const int Rate = ClipFinish.SampleRate;
     /// <summary>Filter sweeps are retuned every this many samples (cheap, still smooth).</summary>
     private const int RetuneEvery = 16;
 

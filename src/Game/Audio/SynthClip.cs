@@ -1,4 +1,6 @@
-namespace VoxelDash.Platform.Audio;
+using VoxelDash.Platform.Audio;
+using VoxelDash.Platform.Audio.Synthesis;
+namespace VoxelDash.Game.Audio;
 
 /// <summary>The game's sounds that <see cref="ClipSynth"/> makes in code.</summary>
 public enum SynthClip

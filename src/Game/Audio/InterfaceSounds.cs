@@ -1,9 +1,11 @@
-namespace VoxelDash.Platform.Audio.Synthesis;
+using VoxelDash.Platform.Audio;
+using VoxelDash.Platform.Audio.Synthesis;
+namespace VoxelDash.Game.Audio;
 
 /// <summary>Recipes for menu and reward sounds: click, refused, coin, countdown beep, jingle.</summary>
 internal static class InterfaceSounds
 {
-    private const int Rate = ClipSynth.SampleRate;
+    private const int Rate = ClipFinish.SampleRate;
 
     /// <summary>A short, bright tick for buttons.</summary>
     public static AudioClip Click()

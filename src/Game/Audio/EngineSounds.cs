@@ -1,4 +1,6 @@
-namespace VoxelDash.Platform.Audio.Synthesis;
+using VoxelDash.Platform.Audio;
+using VoxelDash.Platform.Audio.Synthesis;
+namespace VoxelDash.Game.Audio;
 
 /// <summary>
 /// The three engine layers a car mixes by revs and load: idle, off-load cruising and on-load
@@ -7,7 +9,7 @@ namespace VoxelDash.Platform.Audio.Synthesis;
 /// </summary>
 internal static class EngineSounds
 {
-    private const int Rate = ClipSynth.SampleRate;
+    private const int Rate = ClipFinish.SampleRate;
 
     /// <summary>How one layer sounds at pitch 1.</summary>
     /// <param name="FiringHz">Firings per second; even, so the half-order beat also repeats with the loop.</param>

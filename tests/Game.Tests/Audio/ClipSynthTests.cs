@@ -1,7 +1,8 @@
+using VoxelDash.Game.Audio;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Audio.Synthesis;
 
-namespace VoxelDash.Platform.Tests.Audio;
+namespace VoxelDash.Game.Tests.Audio;
 
 public class ClipSynthTests
 {
@@ -23,7 +24,7 @@ public class ClipSynthTests
     {
         var clip = ClipSynth.Render(kind);
         var again = ClipSynth.Render(kind);
-        Assert.Equal(ClipSynth.SampleRate, clip.SampleRate);
+        Assert.Equal(ClipFinish.SampleRate, clip.SampleRate);
         Assert.InRange(clip.Length, 0.04f, 3f);
         var peak = 0f;
         foreach (var s in clip.Samples)
@@ -158,8 +159,8 @@ public class ClipSynthTests
         var s = ClipSynth.Get(kind).Samples;
         for (var h = 2; h <= 8; h++)
         {
-            var on = Power(s, h * firingHz, ClipSynth.SampleRate);
-            var between = Power(s, (h + 0.5f) * firingHz, ClipSynth.SampleRate);
+            var on = Power(s, h * firingHz, ClipFinish.SampleRate);
+            var between = Power(s, (h + 0.5f) * firingHz, ClipFinish.SampleRate);
             Assert.True(on > 10f * between, $"harmonic {h}: {on} vs {between} between harmonics");
         }
     }
@@ -251,7 +252,7 @@ public class ClipSynthTests
         double weighted = 0, total = 0;
         for (var hz = 3f; hz <= 5000f; hz += 3f)
         {
-            var p = Power(s, hz, ClipSynth.SampleRate);
+            var p = Power(s, hz, ClipFinish.SampleRate);
             weighted += p * hz;
             total += p;
         }

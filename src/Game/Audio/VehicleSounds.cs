@@ -1,9 +1,11 @@
-namespace VoxelDash.Platform.Audio.Synthesis;
+using VoxelDash.Platform.Audio;
+using VoxelDash.Platform.Audio.Synthesis;
+namespace VoxelDash.Game.Audio;
 
 /// <summary>Recipes for the car's own sounds besides the engine: horn, gears, tyres, nitro, sirens.</summary>
 internal static class VehicleSounds
 {
-    private const int Rate = ClipSynth.SampleRate;
+    private const int Rate = ClipFinish.SampleRate;
     private const int Preroll = ClipFinish.Preroll;
     private const int LoopFade = ClipFinish.LoopFade;
 

@@ -1,4 +1,6 @@
-namespace VoxelDash.Platform.Audio.Synthesis;
+using VoxelDash.Platform.Audio;
+using VoxelDash.Platform.Audio.Synthesis;
+namespace VoxelDash.Game.Audio;
 
 /// <summary>
 /// Recipes for the race's call-outs: a close pass survived, a bonus, the slow-down warning, the
@@ -6,7 +8,7 @@ namespace VoxelDash.Platform.Audio.Synthesis;
 /// </summary>
 internal static class RunSounds
 {
-    private const int Rate = ClipSynth.SampleRate;
+    private const int Rate = ClipFinish.SampleRate;
     /// <summary>Filter sweeps are retuned every this many samples (cheap, still smooth).</summary>
     private const int RetuneEvery = 16;
 
