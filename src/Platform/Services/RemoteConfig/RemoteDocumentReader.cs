@@ -1,5 +1,5 @@
-using System.Net;
 using System.Text.Json;
+using VoxelDash.Platform.Services.Net;
 
 namespace VoxelDash.Platform.Services.RemoteConfig;
 
@@ -12,81 +12,33 @@ internal sealed class RemoteDocumentReader : IDisposable
 {
     public const int MaxBytes = 64 * 1024;
 
-    private readonly Lazy<HttpClient> _http;
+    private readonly CappedDownload _download;
 
-    public RemoteDocumentReader(TimeSpan timeout)
-    {
-        _http = new Lazy<HttpClient>(() => new HttpClient(new SocketsHttpHandler
-        {
-            AllowAutoRedirect = false,
-            AutomaticDecompression = DecompressionMethods.All,
-            ConnectTimeout = timeout,
-        })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        });
-    }
+    public RemoteDocumentReader(TimeSpan timeout) => _download = new CappedDownload(MaxBytes, timeout, "application/json", "document");
 
     public async Task<RemoteDocument> ReadAsync(RemoteConfigSource source, CancellationToken cancel)
     {
         var bytes = source.Kind switch
         {
-            RemoteConfigSourceKind.Http => await ReadHttpAsync(source.Url!, cancel),
+            RemoteConfigSourceKind.Http => await _download.GetAsync(source.Url!, cancel),
             RemoteConfigSourceKind.File => await ReadFileAsync(source.FilePath!, cancel),
             _ => (null, "offline: no remote configuration source"),
         };
         return bytes.Body is null ? RemoteDocument.Failed(bytes.Failure!) : Parse(bytes.Body);
     }
 
-    private async Task<(byte[]? Body, string? Failure)> ReadHttpAsync(Uri url, CancellationToken cancel)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Get, url);
-        request.Headers.Accept.ParseAdd("application/json");
-        try
-        {
-            using var response = await _http.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
-            if (response.StatusCode != HttpStatusCode.OK) return (null, $"the server answered HTTP {(int)response.StatusCode}");
-            if (response.Content.Headers.ContentLength > MaxBytes) return (null, TooLarge);
-            await using var body = await response.Content.ReadAsStreamAsync(cancel);
-            return await ReadCappedAsync(body, cancel);
-        }
-        catch (HttpRequestException e)
-        {
-            return (null, $"the request failed ({e.HttpRequestError})");
-        }
-        catch (IOException)
-        {
-            return (null, "the answer broke off");
-        }
-    }
-
-    private static async Task<(byte[]? Body, string? Failure)> ReadFileAsync(string path, CancellationToken cancel)
+    private async Task<(byte[]? Body, string? Failure)> ReadFileAsync(string path, CancellationToken cancel)
     {
         try
         {
             await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 4096, useAsync: true);
-            return await ReadCappedAsync(file, cancel);
+            return await _download.ReadCappedAsync(file, cancel);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return (null, $"the file cannot be read ({e.GetType().Name})");
         }
     }
-
-    private static async Task<(byte[]? Body, string? Failure)> ReadCappedAsync(Stream stream, CancellationToken cancel)
-    {
-        var buffer = new byte[MaxBytes + 1];
-        var length = 0;
-        while (length < buffer.Length)
-        {
-            var read = await stream.ReadAsync(buffer.AsMemory(length), cancel);
-            if (read == 0) return (buffer[..length], null);
-            length += read;
-        }
-        return (null, TooLarge);
-    }
-
-    private static string TooLarge => $"the document is larger than {MaxBytes / 1024} KiB";
 
     private static RemoteDocument Parse(byte[] body)
     {
@@ -117,8 +69,5 @@ internal sealed class RemoteDocumentReader : IDisposable
         _ => RemoteConfigValue.Unsupported,
     };
 
-    public void Dispose()
-    {
-        if (_http.IsValueCreated) _http.Value.Dispose();
-    }
+    public void Dispose() => _download.Dispose();
 }

@@ -1,3 +1,4 @@
+using VoxelDash.TestSupport.Http;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Services.RemoteConfig;
 

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace VoxelDash.Platform.Tests.Services.RemoteConfig;
+namespace VoxelDash.TestSupport.Http;
 
 /// <summary>
 /// A tiny HTTP/1.1 server on 127.0.0.1 for one test: one connection at a time, each answered with
@@ -52,13 +52,22 @@ public sealed class LocalHttpServer : IDisposable
         Interlocked.Increment(ref _requests);
         var answer = Answer;
         if (answer.Delay > TimeSpan.Zero) await Task.Delay(answer.Delay, _stop.Token);
-        var body = Encoding.UTF8.GetBytes(answer.Body);
-        var head = new StringBuilder($"HTTP/1.1 {answer.Status} {(HttpStatusCode)answer.Status}\r\nContent-Type: application/json\r\nConnection: close\r\n");
+        var body = answer.Bytes ?? Encoding.UTF8.GetBytes(answer.Body);
+        var head = new StringBuilder($"HTTP/1.1 {answer.Status} {(HttpStatusCode)answer.Status}\r\nContent-Type: {answer.ContentType}\r\nConnection: close\r\n");
         if (answer.DeclareLength) head.Append($"Content-Length: {body.Length}\r\n");
         if (answer.Location != null) head.Append($"Location: {answer.Location}\r\n");
         head.Append("\r\n");
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), _stop.Token);
-        await stream.WriteAsync(body, _stop.Token);
+        if (answer.Drip <= TimeSpan.Zero)
+        {
+            await stream.WriteAsync(body, _stop.Token);
+            return;
+        }
+        for (var i = 0; i < body.Length; i++)
+        {
+            await stream.WriteAsync(body.AsMemory(i, 1), _stop.Token);
+            await Task.Delay(answer.Drip, _stop.Token);
+        }
     }
 
     /// <summary>Reads up to the blank line that ends the request's head (a GET has no body).</summary>
