@@ -68,6 +68,9 @@ public sealed class SiblingGame
         }
     }
 
+    /// <summary>The emblem's colour at a cell, or null where it has none.</summary>
+    public Color? EmblemColorAt(int column, int row) => ColorOf(_emblem[row][column]);
+
     private Color? ColorOf(char code) => code switch
     {
         '#' => Body,

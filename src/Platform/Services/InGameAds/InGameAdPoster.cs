@@ -1,0 +1,55 @@
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Rendering;
+using VoxelDash.Platform.Services.Ads;
+
+namespace VoxelDash.Platform.Services.InGameAds;
+
+/// <summary>
+/// A house advert as a poster texture for billboards: the game's deep colour, a border, its
+/// voxel emblem with a darker side, and a band in its button colour along the bottom.
+/// </summary>
+public static class InGameAdPoster
+{
+    public const int Width = 128;
+    public const int Height = 64;
+
+    private const int Border = 3;
+    private const int Band = 10;
+
+    public static Texture Paint(SiblingGame game)
+    {
+        var pixels = new Color32[Width * Height];
+        var background = game.Background.ToColor32();
+        var edge = game.Accent.ToColor32();
+        var band = game.Button.ToColor32();
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            var onBorder = x < Border || y < Border || x >= Width - Border || y >= Height - Border;
+            pixels[y * Width + x] = onBorder ? edge : y >= Height - Border - Band ? band : background;
+        }
+        PaintEmblem(game, pixels);
+        return new Texture($"poster_{game.Id}", Width, Height, pixels);
+    }
+
+    private static void PaintEmblem(SiblingGame game, Color32[] pixels)
+    {
+        var room = Height - 2 * Border - Band - 6;
+        var cell = Math.Max(1, Math.Min(room / game.EmblemHeight, (Width - 16) / game.EmblemWidth));
+        var x0 = (Width - cell * game.EmblemWidth) / 2;
+        var y0 = Border + 3 + (room - cell * game.EmblemHeight) / 2;
+        var side = Math.Max(1, cell / 3);
+        foreach (var (dx, shade) in new[] { (side, 0.45f), (0, 0f) })
+            for (var row = 0; row < game.EmblemHeight; row++)
+            for (var column = 0; column < game.EmblemWidth; column++)
+                if (game.EmblemColorAt(column, row) is { } color)
+                    Fill(pixels, x0 + column * cell + dx, y0 + row * cell + dx, cell, Color.Lerp(color, Color.Black, shade).ToColor32());
+    }
+
+    private static void Fill(Color32[] pixels, int x, int y, int size, Color32 color)
+    {
+        for (var py = Math.Max(0, y); py < Math.Min(Height, y + size); py++)
+        for (var px = Math.Max(0, x); px < Math.Min(Width, x + size); px++)
+            pixels[py * Width + px] = color;
+    }
+}
