@@ -42,6 +42,8 @@ public static class ClipSynth
         SynthClip.Photo => RunSounds.Photo(),
         SynthClip.Shine => RunSounds.Shine(),
         SynthClip.TutorialStart => RunSounds.TutorialStart(),
+        SynthClip.ComboSmash => DemolitionSounds.ComboSmash(),
+        SynthClip.RecordScratch => DemolitionSounds.RecordScratch(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no recipe for this clip"),
     };
 

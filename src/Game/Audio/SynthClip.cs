@@ -44,4 +44,8 @@ public enum SynthClip
     Photo,
     Shine,
     TutorialStart,
+    /// <summary>Hits chaining into a combo.</summary>
+    ComboSmash,
+    /// <summary>The music stopped by the needle at the end of a demolition.</summary>
+    RecordScratch,
 }

@@ -30,7 +30,8 @@ public sealed partial class Manager
     {
         if (!gameOver)
         {
-            if (!IsDemolition) RaceStep(Time.DeltaTime);
+            if (IsDemolition) DemolitionStep();
+            else RaceStep(Time.DeltaTime);
             MoveCamera();
         }
         else if (!stopWhenButtonsRetry && !IsDemolition) CountdownStep(Time.DeltaTime);
@@ -85,6 +86,7 @@ public sealed partial class Manager
         KeepRecords();
         gameUI?.SetActive(false);
         gameOverPanel?.SetActive(true);
+        ComboHit.Instance?.Combo_Check_To_Show_BestCombo();
         if (distanceObject != null) distanceObject.Value = DistanceChars(distance).ToString();
         if (coinText != null) coinText.Value = ((long)scorePoints).ToString(CultureInfo.InvariantCulture);
         VehicleControl.Instance?.StopPointEventsWhenCrash();

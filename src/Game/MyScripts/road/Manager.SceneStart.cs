@@ -115,8 +115,9 @@ public sealed partial class Manager
         speedlimit_flash = Hidden(RunPanels.FlashName);
         cooldriver_dialog = Hidden(RunPanels.CoolDriverDialogName);
         coinsParticle = Hidden(RunPanels.CoinsParticleName);
-        timerLabel = Hidden(RunPanels.TimerLabelName);
+        // The text sits in its label's plate: found before the plate is hidden.
         timerText = Hidden(RunPanels.TimerTextName);
+        timerLabel = Hidden(RunPanels.TimerLabelName);
     }
 
     private void StartDemolition()
@@ -132,7 +133,10 @@ public sealed partial class Manager
         FindDemolitionObjects();
         gameOverDemolishionPanel?.SetActive(false);
         demolishionScore?.SetActive(false);
-        if (SettingsStore.Has(Keys.DemolishionDialogOK)) Show_Admob_Banner();
+        // Without a first-play dialog in the scene nothing else would ever start the countdown.
+        if (!SettingsStore.Has(Keys.DemolishionDialogOK) && firstPlayDialog != null) return;
+        Show_Admob_Banner();
+        Tutorial_Demolition_Countdown();
     }
 
     private void FindDemolitionObjects()

@@ -74,9 +74,6 @@ public sealed partial class Manager : Component
         if (!SettingsStore.Has(Keys.GifOff)) offCanvasGif.Instance?.Switch_on_canvas();
     }
 
-    /// <summary>A rewarded video granted the demolition second chance.</summary>
-    public void ContinueDemolition() { }
-
     /// <summary>The race's first-play dialog was dismissed: the driving interface comes up.</summary>
     public void Tutorial_GameUI_On() => gameUI?.SetActive(true);
 

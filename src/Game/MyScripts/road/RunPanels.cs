@@ -12,7 +12,7 @@ namespace VoxelDash.Game.Road;
 /// its continue offer and buttons, the options panel with the volume, the run dialogs, the
 /// demolition texts and the loading screen, each under the name the run manager looks for.
 /// </summary>
-public static class RunPanels
+public static partial class RunPanels
 {
     public const string LoadingName = "loading";
     public const string DistanceLabelName = "Distance label", ScoreLabelName = "Score label";
@@ -54,8 +54,9 @@ public static class RunPanels
         var panels = new GameObject("Run panels");
         panels.AddComponent<Canvas>(c => c.SortOrder = PanelsSortOrder);
         Dialogs(panels.Transform, run);
-        Demolition(panels.Transform);
-        GameOver(panels.Transform, run);
+        var demolitionEnd = Demolition(panels.Transform, run);
+        var raceEnd = GameOver(panels.Transform, run);
+        Combos(panels.Transform, demolitionEnd, raceEnd);
         run.volumeSlider = Options(panels.Transform, run);
         run.rembads_panel = RemoveBanners(panels.Transform, run);
         Loading();
@@ -204,24 +205,7 @@ public static class RunPanels
         burst.AddComponent<PickupBurst>(b => b.sparks = sparks);
     }
 
-    /// <summary>The demolition countdown, its score and its end panel; the race hides them.</summary>
-    private static void Demolition(Transform root)
-    {
-        Label(CountDownName, root, UiAnchor.Center, new Vector2(0f, -120f), new Vector2(300f, 140f), "3", 110f).Color = Yellow;
-        var timer = Plate(TimerLabelName, root, UiAnchor.Top, new Vector2(-140f, 84f), new Vector2(220f, 60f), Panel, 20f).Transform;
-        Label(TimerTextName, root, UiAnchor.Top, new Vector2(-140f, 84f), new Vector2(220f, 60f), "1:00", 34f);
-        Label("Timer caption", timer, UiAnchor.Left, new Vector2(14f, 0f), new Vector2(80f, 40f), "TIME", 18f, TextAlignment.MiddleLeft).Color = Dim;
-        var score = Plate(DemolitionScoreLabelName, root, UiAnchor.Top, new Vector2(140f, 84f), new Vector2(220f, 60f), Panel, 20f).Transform;
-        Label("Cars caption", score, UiAnchor.Left, new Vector2(14f, 0f), new Vector2(80f, 40f), "CARS", 18f, TextAlignment.MiddleLeft).Color = Dim;
-        Label(DemolitionScoreTextName, score, UiAnchor.Right, new Vector2(-16f, 0f), new Vector2(110f, 40f), "0", 32f, TextAlignment.MiddleRight).Color = Yellow;
-
-        var end = EndCard(root, DemolitionEndPanelName, "TIME UP!");
-        Label(DestroyedCarsName, end, UiAnchor.Top, new Vector2(0f, 110f), new Vector2(440f, 60f), "0", 52f).Color = Yellow;
-        Label(BestTextName, end, UiAnchor.Top, new Vector2(0f, 176f), new Vector2(440f, 36f), "BEST SCORE: 0", 24f).Color = Dim;
-        Badge(end, BestBadgeDemolitionName);
-    }
-
-    private static void GameOver(Transform root, Manager run)
+    private static Transform GameOver(Transform root, Manager run)
     {
         var card = EndCard(root, GameOverPanelName, "CRASHED!");
         Label("Distance caption", card, UiAnchor.Top, new Vector2(-110f, 100f), new Vector2(200f, 30f), "DISTANCE", 20f).Color = Dim;
@@ -249,6 +233,7 @@ public static class RunPanels
         var options = Button("Button options", card, UiAnchor.TopRight, new Vector2(-16f, 16f), new Vector2(56f, 56f), Panel, 16f);
         PauseIcon(options.Transform, Ink);
         options.OnClick.Add(run.openOptionsPanel);
+        return card;
     }
 
     /// <summary>A pale band over the continue button; the switcher under it is flicked off and on to restart the shine.</summary>

@@ -93,6 +93,9 @@ public static class DesertScene
             m.sound_photo = ClipSynth.Get(SynthClip.Photo);
             m.sound_shiny = ClipSynth.Get(SynthClip.Shine);
             m.sound_tutorialstart = ClipSynth.Get(SynthClip.TutorialStart);
+            m.sound_timerTick = ClipSynth.Get(SynthClip.CountdownBeep);
+            m.sound_scratch = ClipSynth.Get(SynthClip.RecordScratch);
+            m.sound_combohit = ClipSynth.Get(SynthClip.ComboSmash);
             m.mainDirLight = sun;
             m.skybox_day = DayLook;
             m.skybox_night = NightLook;

@@ -63,6 +63,7 @@ public sealed partial class MoveObject
         yield return ClosePassWait;
         if (Manager.gameOver) yield break;
         Manager.Instance?.AddPoints_ClosePass();
+        ComboHit.Instance?.AddComboHit();
     }
 
     /// <summary>Once per car: it burns and is gone a second later.</summary>
@@ -74,14 +75,17 @@ public sealed partial class MoveObject
         Destroy(GameObject, ExplodedLifetime);
     }
 
-    /// <summary>Once per car, in demolition: one point, the burning look, gone half a second later.</summary>
+    /// <summary>Once per car, in demolition: one point and a combo hit, the burning look, gone half a second later.</summary>
     private void DestroyForPoints()
     {
         if (stopMultipleCrashDemolishion) return;
         stopMultipleCrashDemolishion = true;
-        Manager.Instance?.AddPoints_Demolishion();
+        // Once the clock has stopped the score is settled: a car hit then still burns, for nothing.
+        var scoring = Manager.Instance is not { demolitionTimeUp: true };
+        if (scoring) Manager.Instance?.AddPoints_Demolishion();
         Burn();
         Destroy(GameObject, DemolishedLifetime);
+        if (scoring) ComboHit.Instance?.AddComboHit();
     }
 
     private void Burn()
