@@ -44,6 +44,9 @@ public static class ClipSynth
         SynthClip.TutorialStart => RunSounds.TutorialStart(),
         SynthClip.ComboSmash => DemolitionSounds.ComboSmash(),
         SynthClip.RecordScratch => DemolitionSounds.RecordScratch(),
+        SynthClip.MusicMenu => MusicSounds.MenuTheme(),
+        SynthClip.MusicDrive => MusicSounds.DriveTheme(),
+        SynthClip.MusicSibling => MusicSounds.SiblingTheme(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no recipe for this clip"),
     };
 

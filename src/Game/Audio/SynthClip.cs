@@ -48,4 +48,10 @@ public enum SynthClip
     ComboSmash,
     /// <summary>The music stopped by the needle at the end of a demolition.</summary>
     RecordScratch,
+    /// <summary>Seamless loop: the garage's music.</summary>
+    MusicMenu,
+    /// <summary>Seamless loop: the music of the road and the city.</summary>
+    MusicDrive,
+    /// <summary>Seamless loop: a sibling game's theme, played when the remote switch asks for it.</summary>
+    MusicSibling,
 }

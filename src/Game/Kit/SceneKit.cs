@@ -1,4 +1,7 @@
 using System.Numerics;
+using VoxelDash.Game.Audio;
+using VoxelDash.Game.State;
+using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
 using VoxelDash.Platform.UI;
@@ -64,6 +67,25 @@ public static class SceneKit
     }
 
     // Interface.
+
+    /// <summary>
+    /// The scene's music, "MusicObj": a looping source that starts with the scene. Controllers
+    /// find it by that name to silence it ("MusicOff") or change its track.
+    /// </summary>
+    public static AudioSource Music(SynthClip track)
+    {
+        var music = new GameObject(SceneContract.MusicObject);
+        return music.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = ClipSynth.Get(track);
+            a.Loop = true;
+            a.Volume = MusicVolume;
+            a.PlayOnAwake = true;
+        });
+    }
+
+    /// <summary>Music sits under the engine and the call-outs.</summary>
+    public const float MusicVolume = 0.45f;
 
     public static Canvas Canvas(string name, int sortOrder = 0)
     {

@@ -11,8 +11,11 @@ public class ClipSynthTests
     private static readonly SynthClip[] LoopKinds =
     [
         SynthClip.EngineLoop, SynthClip.EngineLow, SynthClip.EngineHigh, SynthClip.Siren, SynthClip.SirenYelp, SynthClip.PoliceHorn,
-        SynthClip.TyreSkid, SynthClip.SandRoll, SynthClip.Scrape, SynthClip.NitroBurst,
+        SynthClip.TyreSkid, SynthClip.SandRoll, SynthClip.Scrape, SynthClip.NitroBurst, SynthClip.MusicMenu, SynthClip.MusicDrive, SynthClip.MusicSibling,
     ];
+
+    /// <summary>Eight bars each; a loop starts on the first beat, so its loudness rightly jumps at the seam.</summary>
+    private static readonly SynthClip[] MusicKinds = [SynthClip.MusicMenu, SynthClip.MusicDrive, SynthClip.MusicSibling];
 
     public static TheoryData<SynthClip> Loops => new(LoopKinds);
 
@@ -25,7 +28,8 @@ public class ClipSynthTests
         var clip = ClipSynth.Render(kind);
         var again = ClipSynth.Render(kind);
         Assert.Equal(ClipFinish.SampleRate, clip.SampleRate);
-        Assert.InRange(clip.Length, 0.04f, 3f);
+        if (MusicKinds.Contains(kind)) Assert.InRange(clip.Length, 12f, 20f);
+        else Assert.InRange(clip.Length, 0.04f, 3f);
         var peak = 0f;
         foreach (var s in clip.Samples)
         {
@@ -56,6 +60,7 @@ public class ClipSynthTests
         for (var i = 1; i < s.Length; i++) largestStep = MathF.Max(largestStep, MathF.Abs(smooth[i] - smooth[i - 1]));
         var seam = MathF.Abs(smooth[0] - smooth[^1]);
         Assert.True(seam <= largestStep, $"seam step {seam} > largest step {largestStep}");
+        if (MusicKinds.Contains(kind)) return;
         // Loudness across the seam changes no more than it does anywhere inside the clip.
         var window = clip.SampleRate / 20;
         var largestChange = 0f;

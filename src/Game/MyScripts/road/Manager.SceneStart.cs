@@ -15,7 +15,6 @@ namespace VoxelDash.Game.Road;
 
 public sealed partial class Manager
 {
-    public const string MusicObjectName = "MusicObj";
     public const float InterstitialPreloadDelay = 2f;
     public const long DefaultDemolitionSeconds = 60;
 
@@ -47,7 +46,7 @@ public sealed partial class Manager
         gameOver = false;
         StartCameraViews();
         audioS = GetComponent<AudioSource>();
-        musicObject = GameObject.Find(MusicObjectName);
+        musicObject = GameObject.Find(SceneContract.MusicObject);
         ApplySettings();
         FindInterfaceObjects();
         if (SteersByTilt) buttonsArrows?.SetActive(false);

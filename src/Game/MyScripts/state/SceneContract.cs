@@ -13,6 +13,9 @@ public static class SceneContract
     public const string Desert = "Desert";
     public const string MainMap = "A_MainMap";
 
+    /// <summary>The scene's music source; controllers find it to silence it or change its track.</summary>
+    public const string MusicObject = "MusicObj";
+
     // ---- The player's car --------------------------------------------------------------------
 
     /// <summary>Every trigger and collision test recognises the player's car by this tag.</summary>

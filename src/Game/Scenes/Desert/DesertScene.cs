@@ -51,6 +51,7 @@ public static class DesertScene
     public static void Build(Scene scene)
     {
         DaySky();
+        SceneKit.Music(SynthClip.MusicDrive);
         var camera = SceneKit.MainCamera(new Vector3(18, 7, 0), new Vector3(-40, 0, 0), 60f, 620f);
         var sun = SceneKit.Sun("mainDirLight", new Vector3(45, 60, 0), new Color(1f, 0.95f, 0.85f), 1.1f);
         var road = Road();
