@@ -33,6 +33,7 @@ public static class Program
     private static int Run(HostOptions options)
     {
         using var host = new GameHost(options, GameScenes.BuildOrder);
+        DesktopPreferences.Apply();
         var start = GameScenes.StartScene(options.SceneName);
         if (options.Autopilot)
         {

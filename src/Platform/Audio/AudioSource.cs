@@ -41,6 +41,8 @@ public sealed class AudioSource : Component
     public float Pitch { get; set; } = 1f;
     public bool Loop { get; set; }
     public bool Mute { get; set; }
+    /// <summary>Heard at the listener's music volume instead of its effects volume.</summary>
+    public bool IsMusic { get; set; }
     /// <summary>Start the clip when the source is enabled (off unless asked for).</summary>
     public bool PlayOnAwake { get; set; }
 

@@ -22,7 +22,9 @@ internal sealed class AudioVoice
 
     public bool Loops => !OneShot && Owner.Loop;
 
-    public float Volume => Owner.Mute ? 0f : Math.Clamp(Owner.Volume * VolumeScale * AudioListener.Volume, 0f, 1f);
+    public float Volume => Owner.Mute ? 0f : Math.Clamp(Owner.Volume * VolumeScale * AudioListener.Volume * Channel, 0f, 1f);
+
+    private float Channel => Owner.IsMusic ? AudioListener.MusicVolume : AudioListener.EffectsVolume;
 
     public void Reset(AudioSource owner, AudioClip clip, bool oneShot, float volumeScale, bool paused)
     {

@@ -5,6 +5,9 @@ namespace VoxelDash.Platform.Engine;
 /// <summary>Parses the game's command line into host options.</summary>
 public static class CommandLine
 {
+    /// <summary>A hundred years either way: far enough for any test, near enough that dates stay valid.</summary>
+    public const double MaxClockOffsetHours = 100 * 366 * 24;
+
     public const string Usage =
         """
         usage: voxeldash [options]
@@ -18,6 +21,7 @@ public static class CommandLine
           --screenshot FILE      save the last frame as PNG
           --bench                print frame time, allocation and physics figures at the end
           --autopilot            the game plays itself: races, crashes, continues, restarts
+          --clock-offset-hours H the device clock runs H hours ahead (negative: behind)
           --help                 show this text
         """;
 
@@ -47,6 +51,16 @@ public static class CommandLine
                 case "--seed":
                     if (!TakeInt(args, ref i, a, int.MinValue, out var seed, ref error)) return null;
                     o.Seed = seed;
+                    break;
+                case "--clock-offset-hours":
+                    if (!Take(args, ref i, a, out var h, ref error)) return null;
+                    if (!double.TryParse(h, NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) || !double.IsFinite(hours) ||
+                        Math.Abs(hours) > MaxClockOffsetHours)
+                    {
+                        error = $"--clock-offset-hours needs a number of hours within ±{MaxClockOffsetHours}, not \"{h}\"";
+                        return null;
+                    }
+                    o.ClockOffsetHours = hours;
                     break;
                 case "--seconds":
                     if (!Take(args, ref i, a, out var s, ref error)) return null;

@@ -88,7 +88,7 @@ public sealed class GameHost : IDisposable
             // Frames and seconds count while a card suspends the game too, so a limited run always ends.
             if (maxFrames.HasValue && _framesRun >= maxFrames.Value) break;
             if (maxSeconds.HasValue && _clock.Now >= maxSeconds.Value - 1e-4) break;
-            _clock.WaitForFrameEnd(Time.TargetFrameRate);
+            _clock.WaitForFrameEnd(FramePacing.FramesPerSecond(Time.TargetFrameRate));
         }
         if (Options.ScreenshotPath != null) SaveScreenshot(Options.ScreenshotPath);
     }

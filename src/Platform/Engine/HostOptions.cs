@@ -16,6 +16,8 @@ public sealed class HostOptions
     public bool Bench { get; set; }
     /// <summary>The game drives itself (benchmarks, long runs, attract mode).</summary>
     public bool Autopilot { get; set; }
+    /// <summary>The device clock of the run is moved by this many hours (a day can pass in a test).</summary>
+    public double? ClockOffsetHours { get; set; }
     /// <summary>Seconds per frame in headless runs (fixed, so runs repeat exactly).</summary>
     public float HeadlessFrameTime { get; set; } = DefaultHeadlessFrameTime;
     /// <summary>A window run stepped by <see cref="HeadlessFrameTime"/> instead of real time, unpaced (window tests, so they repeat exactly).</summary>

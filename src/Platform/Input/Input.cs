@@ -56,6 +56,9 @@ public static class Input
     /// <summary>The back key came up this frame (the moment a phone reports it).</summary>
     public static bool BackReleased => InputActions.Released(InputAction.Back);
 
+    /// <summary>The device of the latest press (keys, pad buttons, a pushed stick, mouse buttons); the keyboard until then.</summary>
+    public static InputDevice LastDevice { get; private set; }
+
     // Mouse, in window pixels (origin top left, y down).
 
     public static Vector2 MousePosition => _current.MousePosition;
@@ -108,12 +111,30 @@ public static class Input
     internal static void EndPoll()
     {
         var dt = Time.UnscaledDeltaTime;
+        NoteLastDevice();
         InputActions.PressPadKeys(_current);
         _horizontal.Update(Digital(InputAxis.Horizontal), dt);
         _vertical.Update(Digital(InputAxis.Vertical), dt);
         if (_current.SensorTiltX is { } sensor) _tilt.Set(sensor);
         else _tilt.Update(GetAxisRaw(InputAxis.Horizontal), dt);
         TouchState.Update(_current, dt);
+    }
+
+    /// <summary>Read before pad buttons hold their keys, so a pad press counts for the pad.</summary>
+    private static void NoteLastDevice()
+    {
+        if (AnyNewPress(_current.MouseButtons, _previous.MouseButtons)) LastDevice = InputDevice.Pointer;
+        else if (AnyNewPress(_current.PadButtons, _previous.PadButtons) ||
+                 (DeadZone(_current.LeftStick) != Vector2.Zero && DeadZone(_previous.LeftStick) == Vector2.Zero))
+            LastDevice = InputDevice.Gamepad;
+        else if (AnyNewPress(_current.Keys, _previous.Keys)) LastDevice = InputDevice.Keyboard;
+    }
+
+    private static bool AnyNewPress(bool[] now, bool[] before)
+    {
+        for (var i = 0; i < now.Length; i++)
+            if (now[i] && !before[i]) return true;
+        return false;
     }
 
     internal static InputAxis ParseAxis(string name) => name switch
@@ -162,6 +183,7 @@ public static class Input
     {
         _current = new InputSnapshot();
         _previous = new InputSnapshot();
+        LastDevice = InputDevice.Keyboard;
         _horizontal.Reset();
         _vertical.Reset();
         _tilt.Reset();

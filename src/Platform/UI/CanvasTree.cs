@@ -23,6 +23,7 @@ internal static class CanvasTree
                 if (go.GetComponent<Canvas>() == null) Draw(child, frame, painter);
                 continue;
             }
+            if (rect.Hidden) continue;
             var own = rect.Resolve(frame);
             var selectable = rect.Selectable;
             if (selectable is { Enabled: true }) own = selectable.DrawnFrame(own);

@@ -31,6 +31,12 @@ public sealed class UIRect : Component
     /// </summary>
     public Vector2 Size { get; set; } = new(100, 100);
 
+    /// <summary>
+    /// Not drawn, with everything inside it, while the objects stay active: their buttons still
+    /// take the pointer and their shortcuts (controls a player may show or hide).
+    /// </summary>
+    public bool Hidden { get; set; }
+
     internal Graphic? Graphic { get; set; }
 
     protected internal override void Awake()

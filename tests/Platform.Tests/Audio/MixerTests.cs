@@ -37,6 +37,26 @@ public class MixerTests
     }
 
     [Theory]
+    // music source?, music volume, effects volume, master, volume the device gets
+    [InlineData(true, 0.5f, 0.2f, 1f, 0.5f)]
+    [InlineData(false, 0.5f, 0.2f, 1f, 0.2f)]
+    [InlineData(true, 0.5f, 1f, 0.5f, 0.25f)]
+    [InlineData(false, 1f, 0f, 1f, 0f)]
+    [InlineData(true, float.NaN, 1f, 1f, 0f)]
+    public void Music_sources_follow_the_music_volume_and_all_others_the_effects_volume(bool music, float musicVolume, float effects, float master, float expected)
+    {
+        var (host, source, mixer, output) = Rig();
+        using var _ = host;
+        source.IsMusic = music;
+        AudioListener.MusicVolume = musicVolume;
+        AudioListener.EffectsVolume = effects;
+        AudioListener.Volume = master;
+        mixer.Start(source, TestClips.OfSeconds(1f), oneShot: true, volumeScale: 1f, paused: false);
+        mixer.Update(0.01f);
+        Assert.Equal(expected, output.LastVolume, 5);
+    }
+
+    [Theory]
     [InlineData(1f, 1f)]
     [InlineData(2.5f, 2.5f)]
     [InlineData(10f, AudioSource.MaxPitch)]

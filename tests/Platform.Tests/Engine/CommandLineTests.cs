@@ -17,6 +17,17 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("25", 25.0)]
+    [InlineData("-48", -48.0)]
+    [InlineData("0.5", 0.5)]
+    public void The_clock_offset_takes_hours_either_way(string text, double hours)
+    {
+        var o = CommandLine.Parse(["--clock-offset-hours", text], out var error);
+        Assert.Null(error);
+        Assert.Equal(hours, o!.ClockOffsetHours);
+    }
+
+    [Theory]
     [InlineData("--fly")]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
@@ -24,6 +35,10 @@ public class CommandLineTests
     [InlineData("--seconds", "-1")]
     [InlineData("--seconds", "NaN")]
     [InlineData("--scene", "--headless")]
+    [InlineData("--clock-offset-hours")]
+    [InlineData("--clock-offset-hours", "a day")]
+    [InlineData("--clock-offset-hours", "Infinity")]
+    [InlineData("--clock-offset-hours", "1e9")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

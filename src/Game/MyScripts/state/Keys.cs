@@ -287,6 +287,31 @@ public static class Keys
         [Switch0, Switch1, Switch2, Switch3],
         [Switch0Marker, Switch1Marker, Switch2Marker, Switch3Marker]);
 
+    // ---- Desktop preferences (the game's own keys, beside the phone's) -----------------------------
+
+    public const string DesktopFullscreen = "Desktop_Fullscreen";
+    public const string DesktopFullscreenMarker = "dfs";
+    public const string DesktopVSyncOff = "Desktop_VSyncOff";
+    public const string DesktopVSyncOffMarker = "dvo";
+
+    /// <summary>Int: a <see cref="Platform.Engine.FrameCap"/>; absent or unknown means 60 frames per second.</summary>
+    public const string DesktopFrameCap = "Desktop_FrameCap";
+
+    /// <summary>Float 0..1: music under the master volume; absent means 1.</summary>
+    public const string DesktopMusicVolume = "Desktop_MusicVolume";
+
+    /// <summary>Float 0..1: every other sound under the master volume; absent means 1.</summary>
+    public const string DesktopEffectsVolume = "Desktop_EffectsVolume";
+
+    /// <summary>Int: a <see cref="DrivingButtons"/>; absent or unknown means shown after a mouse or touch press.</summary>
+    public const string DesktopDrivingButtons = "Desktop_DrivingButtons";
+
+    /// <summary>String: the keys bound to a driving action, by name, comma-separated ("Desktop_Keys_Nitro").</summary>
+    public static string DesktopKeysOf(string action) => "Desktop_Keys_" + action;
+
+    /// <summary>String: the pad buttons bound to a driving action, by name, comma-separated.</summary>
+    public static string DesktopPadOf(string action) => "Desktop_Pad_" + action;
+
     // ---- Records and statistics (floats and ints, read with default 0) ---------------------------
 
     public const string BestScore = "bestScore";

@@ -6,9 +6,9 @@ using VoxelDash.Platform.UI;
 namespace VoxelDash.Platform.Rendering;
 
 /// <summary>
-/// The window backend: a resizable, vsynced raylib window (OpenGL 3.3), F11 or Alt+Enter for
-/// borderless fullscreen, the windowed size kept in the data folder between runs. MSAA stays off:
-/// on software GL it costs a third of the frame.
+/// The window backend: a resizable raylib window (OpenGL 3.3) in the <see cref="WindowMode"/> the
+/// player wants (F11 or Alt+Enter flip borderless fullscreen), the windowed size kept in the data
+/// folder between runs. MSAA stays off: on software GL it costs a third of the frame.
 /// </summary>
 public sealed class RaylibGraphics : IGraphicsBackend
 {
@@ -20,6 +20,8 @@ public sealed class RaylibGraphics : IGraphicsBackend
     private bool _inFrame;
     private bool _unpresented;
     private bool _disposed;
+    private bool _appliedFullscreen;
+    private bool _appliedVSync = true;
 
     /// <exception cref="WindowUnavailableException">No display, or no OpenGL 3.3 window could be made.</exception>
     public RaylibGraphics(HostOptions options)
@@ -38,6 +40,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
         Raylib.InitWindow(_windowedWidth, _windowedHeight, options.Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("no OpenGL 3.3 window could be created on this display");
+        ForgetEarlierFullscreen();
         // Esc is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSizeFile.MinWidth, WindowSizeFile.MinHeight);
@@ -51,6 +54,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
             throw new WindowUnavailableException(e.Message);
         }
         ViewportSize.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ReadDisplayRate();
     }
 
     public bool IsWindowed => true;
@@ -69,7 +73,8 @@ public sealed class RaylibGraphics : IGraphicsBackend
     public void BeginFrame()
     {
         Present();
-        if (FullscreenKeyPressed()) ToggleFullscreen();
+        if (FullscreenKeyPressed()) WindowMode.Toggle();
+        ApplyWindowMode();
         if (!IsFullscreen)
         {
             _windowedWidth = Raylib.GetScreenWidth();
@@ -82,6 +87,46 @@ public sealed class RaylibGraphics : IGraphicsBackend
 
     /// <summary>Borderless fullscreen on the current monitor, or back to the window as it was.</summary>
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>
+    /// raylib keeps its window flags after a window closes, so a window opened after one closed in
+    /// fullscreen (tests open many per process) would claim to be fullscreen: clear the flag, and
+    /// keep the size asked for.
+    /// </summary>
+    private void ForgetEarlierFullscreen()
+    {
+        if (!IsFullscreen) return;
+        Raylib.ClearWindowState(ConfigFlags.BorderlessWindowMode);
+        Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+    }
+
+    /// <summary>Follows a changed wish only, so a window manager that refuses a mode is not asked every frame.</summary>
+    private void ApplyWindowMode()
+    {
+        if (WindowMode.Fullscreen != _appliedFullscreen)
+        {
+            _appliedFullscreen = WindowMode.Fullscreen;
+            if (IsFullscreen != _appliedFullscreen) ToggleFullscreen();
+            ReadDisplayRate();
+            Log.Info($"window: {(IsFullscreen ? "borderless fullscreen" : "windowed")}");
+        }
+        if (WindowMode.VSync != _appliedVSync)
+        {
+            _appliedVSync = WindowMode.VSync;
+            if (_appliedVSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        ReadWindowState();
+    }
+
+    private void ReadWindowState()
+    {
+        WindowMode.IsFullscreen = IsFullscreen;
+        WindowMode.IsVSync = Raylib.IsWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>The monitor the window is on may have changed with the mode.</summary>
+    private static void ReadDisplayRate() => FramePacing.DisplayRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -146,10 +191,21 @@ public sealed class RaylibGraphics : IGraphicsBackend
         Raylib.CloseWindow();
     }
 
-    private static bool FullscreenKeyPressed() =>
-        Raylib.IsKeyPressed(KeyboardKey.F11) ||
-        ((Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) &&
-         (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+    /// <summary>
+    /// F11, or Enter with Alt, pressed since the last poll. Read from raylib's queue of presses, so
+    /// a tap shorter than a frame (down and up within one poll) still counts.
+    /// </summary>
+    private static bool FullscreenKeyPressed()
+    {
+        bool f11 = false, enter = false, alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            f11 |= key == KeyboardKey.F11;
+            enter |= key is KeyboardKey.Enter or KeyboardKey.KpEnter;
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+        }
+        return f11 || (enter && alt);
+    }
 
     private static bool Capture(string path)
     {

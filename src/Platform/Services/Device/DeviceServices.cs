@@ -3,8 +3,8 @@ using VoxelDash.Platform.Engine;
 namespace VoxelDash.Platform.Services.Device;
 
 /// <summary>
-/// Where the game finds the device facts and the clock: the machine's own unless a test put
-/// scripted ones here after creating the host. Reset for every run.
+/// Where the game finds the device facts and the clock: the machine's own (moved by the run's
+/// clock offset, if any) unless a test put scripted ones here after creating the host. Reset for every run.
 /// </summary>
 public static class DeviceServices
 {
@@ -25,7 +25,15 @@ public static class DeviceServices
 
     public static IClock Clock
     {
-        get => _clock ??= new SystemClock();
+        get => _clock ??= RunClock();
         set => _clock = value;
+    }
+
+    private static IClock RunClock()
+    {
+        IClock system = new SystemClock();
+        return GameHost.Current?.Options.ClockOffsetHours is { } hours and not 0
+            ? new OffsetClock(system, TimeSpan.FromHours(hours))
+            : system;
     }
 }
