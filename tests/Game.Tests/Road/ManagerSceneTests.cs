@@ -219,6 +219,28 @@ public class ManagerSceneTests
     }
 
     [Fact]
+    public void Leaving_the_paused_race_for_the_garage_gives_the_garage_its_time_and_the_stored_volume_back()
+    {
+        using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder);
+        SettingsStore.WriteFloat(Keys.Volume, 0.7f);
+        host.LoadFirstScene(SceneContract.Desert);
+        host.RunFrames(3);
+        GameObject.Find(RaceHud.PauseName)!.GetComponent<Button>()!.Click();
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(0f, AudioListener.Volume);
+
+        Manager.Instance!.optionsPanel!.Transform.FindDeep(RunPanels.GarageButtonName)!.GetComponent<Button>()!.Click();
+        host.RunFrames(5);
+        Assert.Equal(SceneContract.Garage, SceneLoader.ActiveSceneName);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(0.7f, AudioListener.Volume);
+        var turntable = GameObject.FindObjectOfType<Turntable>()!.Transform;
+        var before = turntable.Rotation;
+        host.RunFrames(10);
+        Assert.NotEqual(before, turntable.Rotation);
+    }
+
+    [Fact]
     public void The_desert_keeps_its_one_built_car_in_the_car_list_and_runs_a_race()
     {
         using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder);

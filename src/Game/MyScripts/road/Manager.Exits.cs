@@ -39,6 +39,9 @@ public sealed partial class Manager
     /// <summary>Back to the garage; no interstitial on this way out.</summary>
     public void garage()
     {
+        // Left from the pause panel the run is stopped and silent; the garage must not inherit that.
+        Time.TimeScale = 1f;
+        AudioListener.Volume = StoredVolume;
         distance = scorePoints = scoreDemolishionPoints = 0f;
         loadingScreen?.SetActive(true);
         offCanvasGif.Instance?.Switch_off_canvas();
