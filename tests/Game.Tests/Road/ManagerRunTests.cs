@@ -10,7 +10,7 @@ public class ManagerRunTests
 {
     [Theory]
     [InlineData(100f, 0.0277f, 1f, "0.03 KM", "1")]
-    [InlineData(60f, 0.01662f, 0.6f, "0.02 KM", "1")]
+    [InlineData(60f, 0.01662f, 0.6f, "0.02 KM", "0")]
     [InlineData(50f, 0.01385f, 0f, "0.01 KM", "0")]
     [InlineData(0f, 0f, 0f, "0.00 KM", "0")]
     public void One_second_at_a_constant_speed_adds_its_distance_and_score_and_shows_them(float speed, float km, float score,
@@ -121,6 +121,23 @@ public class ManagerRunTests
         Assert.Equal("56", road.Run.coinText!.Value);
         Assert.False(road.State.inGamePlay || road.State.inPaused);
         Assert.Contains("HideBanner", road.Ads.Calls);
+    }
+
+    [Theory]
+    [InlineData(42.5f, "42")]
+    [InlineData(42.99f, "42")]
+    [InlineData(43f, "43")]
+    [InlineData(0.7f, "0")]
+    public void The_hud_and_the_end_card_show_the_same_whole_score(float score, string shown)
+    {
+        using var road = ManagerHost.Open(() => SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker));
+        Manager.scorePoints = score;
+        road.Drive(0f, 1);
+        Assert.Equal(shown, road.TextOf(RunPanels.ScoreTextName).Value);
+        road.Run.Crash();
+        Assert.Equal(shown, road.Run.coinText!.Value);
+        var logged = road.Analytics.Recent.Single(e => e.Name == "gamemode_race_score").Parameters.Single();
+        Assert.Equal(("score", (object)long.Parse(shown)), logged);
     }
 
     [Fact]

@@ -54,14 +54,20 @@ public sealed partial class Manager
             _shownHundredths = hundredths;
             distanceText.SetValue(DistanceChars(distance));
         }
-        var score = (long)Math.Round((double)scorePoints, MidpointRounding.AwayFromZero);
+        var score = WholeScore(scorePoints);
         if (score != _shownScore && scoreText != null)
         {
             _shownScore = score;
-            scorePoints.TryFormat(_counterChars, out var length, "f0", CultureInfo.InvariantCulture);
+            score.TryFormat(_counterChars, out var length, default, CultureInfo.InvariantCulture);
             scoreText.SetValue(_counterChars.AsSpan(0, length));
         }
     }
+
+    /// <summary>
+    /// The race score as the HUD, the end card, the analytics and the leaderboard all give it:
+    /// whole points, cut toward zero, so no screen shows a point the record does not hold.
+    /// </summary>
+    public static long WholeScore(float points) => (long)points;
 
     /// <summary>The milestone a distance counts as: rounded to hundredths, halves to even, then matched in table order.</summary>
     public static int MilestoneAt(float km)
@@ -88,11 +94,11 @@ public sealed partial class Manager
         gameOverPanel?.SetActive(true);
         ComboHit.Instance?.Combo_Check_To_Show_BestCombo();
         if (distanceObject != null) distanceObject.Value = DistanceChars(distance).ToString();
-        if (coinText != null) coinText.Value = ((long)scorePoints).ToString(CultureInfo.InvariantCulture);
+        if (coinText != null) coinText.Value = WholeScore(scorePoints).ToString(CultureInfo.InvariantCulture);
         VehicleControl.Instance?.StopPointEventsWhenCrash();
         returnButton.Instance?.ImInEndScreen();
         GameAnalytics.LogScore(EventNames.GamemodeRaceDistance, Math.Round((double)distance, 2, MidpointRounding.ToEven));
-        GameAnalytics.LogScore(EventNames.GamemodeRaceScore, (long)scorePoints);
+        GameAnalytics.LogScore(EventNames.GamemodeRaceScore, WholeScore(scorePoints));
     }
 
     /// <summary>The badge is for a new best score only, never for a new best distance.</summary>
