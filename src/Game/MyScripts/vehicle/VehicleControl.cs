@@ -147,6 +147,8 @@ public sealed partial class VehicleControl : Component
     private Transform? _contactRoot;
     private VehicleControl? _contactCar;
     private readonly List<RaycastHit> _probeHits = new();
+    private readonly ResumeStretch _resumeStretch = new();
+    private bool _crashHandedOff;
 
     protected override void OnDestroy()
     {
@@ -247,6 +249,7 @@ public sealed partial class VehicleControl : Component
         VehicleCamera.Instance?.CameraCrash();
         afterCrashPos = _transform.Position;
         myPositionBikeX = afterCrashPos.X;
+        _crashHandedOff = true;
     }
 
     /// <summary>
@@ -258,7 +261,11 @@ public sealed partial class VehicleControl : Component
     {
         if (stopCheckCrash || GameObject.World.Scenes.ActiveScene?.Name == SceneContract.MainMap) return;
         UnStopAfterWatchVideo();
-        _body.Position = new Vector3(myPositionBikeX - ResumeDistance, myPositionBike.Y, myPositionBike.Z);
+        var landing = new Vector3(myPositionBikeX - ResumeDistance, myPositionBike.Y, myPositionBike.Z);
+        // After a crash, what the sensor feels may stand where the car lands (the scene's first placement finds the road as it was built).
+        if (_crashHandedOff && GetComponent<BikeAnimation>() is { } sensor) _resumeStretch.Clear(landing, sensor.myLayerMask, _transform);
+        _crashHandedOff = false;
+        _body.Position = landing;
         _body.Rotation = myRotationBike;
         // A wreck may still be tumbling; the heading it is given must hold.
         _body.Velocity = Vector3.Zero;
