@@ -106,7 +106,12 @@ public sealed class GameHost : IDisposable
         while (_clock.Now < end && !QuitRequested) RunFrame();
     }
 
-    /// <summary>One frame, in the engine's fixed order.</summary>
+    /// <summary>
+    /// One frame, in the engine's fixed order. Input is sampled, then the interface handles it
+    /// (clicks, shortcut keys, focus), so a key's button acts before this frame's physics. In each
+    /// pass (FixedUpdate, Update, LateUpdate) components run in the order they were enabled: the
+    /// order they were added in a scene's build, a component enabled later going last.
+    /// </summary>
     public void RunFrame()
     {
         _framesRun++;
@@ -118,6 +123,7 @@ public sealed class GameHost : IDisposable
         Bench?.BeginFrame();
         Time.BeginFrame(_clock.NextFrame(), _clock.Now);
         Input.Poll();
+        UI.UiEventSystem.HandleFrame();
         World.RunPendingStarts();
         RunFixedSteps();
         World.RunUpdates();

@@ -24,11 +24,7 @@ public sealed class Canvas : Component
         }
     }
 
-    protected internal override void OnEnable()
-    {
-        Canvases.Add(this);
-        UiEventSystem.Ensure(GameObject.World);
-    }
+    protected internal override void OnEnable() => Canvases.Add(this);
 
     protected internal override void OnDisable() => Canvases.Remove(this);
 

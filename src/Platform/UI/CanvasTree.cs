@@ -5,7 +5,8 @@ namespace VoxelDash.Platform.UI;
 
 /// <summary>
 /// Walks a canvas's objects: drawing parents before children and earlier siblings first, hit
-/// testing in the reverse order so that what is drawn on top is hit first. Objects without a
+/// testing in the reverse order so that what is drawn on top is hit first. The focused widget's
+/// ring is drawn over it and its children. Objects without a
 /// rect pass their parent's frame on; a nested canvas is left to its own turn.
 /// </summary>
 internal static class CanvasTree
@@ -31,8 +32,12 @@ internal static class CanvasTree
             if (graphic is { Enabled: true }) graphic.Draw(painter, own, Graphic.Tinted(graphic.Color, TintOf(graphic, selectable)));
             if (selectable is { Enabled: true }) selectable.Draw(painter, own);
             Draw(child, own, painter);
+            if (selectable is { IsFocused: true }) FocusRing.Draw(painter, own.Rect, CornerRadius(graphic, own));
         }
     }
+
+    private static float CornerRadius(Graphic? graphic, in UiFrame frame) =>
+        graphic is Image image ? image.CornerRadius * MathF.Min(frame.Scale.X, frame.Scale.Y) : 0f;
 
     /// <summary>
     /// True when something at the point takes the pointer; the target is the nearest enabled

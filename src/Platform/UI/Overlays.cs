@@ -29,7 +29,6 @@ public static class Overlays
         var at = Sorted.Count;
         while (at > 0 && Sorted[at - 1].Order > overlay.Order) at--;
         Sorted.Insert(at, overlay);
-        UiEventSystem.Ensure(World.Current);
     }
 
     public static void Remove(IOverlay overlay) => Sorted.Remove(overlay);

@@ -4,8 +4,8 @@ using VoxelDash.Platform.Engine;
 namespace VoxelDash.Platform.UI;
 
 /// <summary>
-/// A widget the pointer works: hover and press states, a tint of its target graphic by state,
-/// and the pointer entry points the event system calls.
+/// A widget the pointer and the keyboard work: hover, press and focus states, a tint of its
+/// target graphic by state, and the entry points the event system and <see cref="UiFocus"/> call.
 /// </summary>
 public abstract class Selectable : Component
 {
@@ -44,13 +44,32 @@ public abstract class Selectable : Component
     internal Color CurrentTint =>
         !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HighlightedTint : NormalTint;
 
+    /// <summary>Has keyboard focus, with its ring showing.</summary>
+    public bool IsFocused => UiFocus.Focused == this && UiFocus.RingVisible;
+
     protected internal sealed override void Awake() => Rect.Selectable = this;
+
+    protected internal sealed override void OnEnable()
+    {
+        Selectables.Add(this);
+        OnSelectableEnabled();
+    }
 
     protected internal sealed override void OnDisable()
     {
+        Selectables.Remove(this);
         IsHovered = false;
         LetGo();
     }
+
+    /// <summary>Runs when the widget is enabled, after it joined the focusable widgets.</summary>
+    private protected virtual void OnSelectableEnabled() { }
+
+    /// <summary>A move while focused; true when the widget used it itself (a slider takes left and right).</summary>
+    internal virtual bool FocusMoved(NavigationMove move) => false;
+
+    /// <summary>The submit key went down (held) or up while focused; <paramref name="click"/> says whether letting go counts.</summary>
+    internal virtual void Submit(bool held, bool click) { }
 
     protected internal sealed override void OnDestroy()
     {

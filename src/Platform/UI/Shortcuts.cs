@@ -8,7 +8,11 @@ internal static class Shortcuts
     private static readonly List<Button> Buttons = new();
     private static Button[] _snapshot = new Button[16];
 
-    static Shortcuts() => GameHost.RunStarting += Buttons.Clear;
+    static Shortcuts() => GameHost.RunStarting += () =>
+    {
+        Buttons.Clear();
+        AnyHeld = false;
+    };
 
     public static void Add(Button button)
     {
@@ -17,17 +21,24 @@ internal static class Shortcuts
 
     public static void Remove(Button button) => Buttons.Remove(button);
 
+    /// <summary>Some button is held by its own key this frame: that key is not for focus.</summary>
+    public static bool AnyHeld { get; private set; }
+
     /// <summary>Polls a copy, since handlers may show and hide buttons.</summary>
     public static void Poll(bool blocked)
     {
         var n = Buttons.Count;
         if (_snapshot.Length < n) _snapshot = new Button[Math.Max(n, _snapshot.Length * 2)];
         Buttons.CopyTo(_snapshot);
+        var anyHeld = false;
         for (var i = 0; i < n; i++)
         {
             var button = _snapshot[i];
             _snapshot[i] = null!;
-            if (button.IsActiveAndEnabled) button.PollShortcuts(blocked);
+            if (!button.IsActiveAndEnabled) continue;
+            button.PollShortcuts(blocked);
+            anyHeld |= button.KeyHeld;
         }
+        AnyHeld = anyHeld;
     }
 }

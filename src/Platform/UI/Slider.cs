@@ -4,11 +4,13 @@ using VoxelDash.Platform.Engine;
 namespace VoxelDash.Platform.UI;
 
 /// <summary>
-/// A horizontal slider between MinValue and MaxValue, dragged with the pointer. It draws its own
+/// A horizontal slider between MinValue and MaxValue, dragged with the pointer or moved with left and right while it has keyboard focus. It draws its own
 /// track, fill and round handle inside its rect; the handle's diameter is the rect's height.
 /// </summary>
 public sealed class Slider : Selectable
 {
+    private const float KeyboardSteps = 10f;
+
     private float _min;
     private float _max = 1f;
     private float _value;
@@ -64,6 +66,16 @@ public sealed class Slider : Selectable
     internal override void PointerReleased(bool inside) => _dragging = false;
 
     private protected override void LetGo() => _dragging = false;
+
+    /// <summary>Left and right move the handle a tenth of the range, or one step of a count.</summary>
+    internal override bool FocusMoved(NavigationMove move)
+    {
+        if (move is not (NavigationMove.Left or NavigationMove.Right)) return false;
+        if (!Interactable) return true;
+        var step = WholeNumbers ? 1f : (_max - _min) / KeyboardSteps;
+        Value = _value + (move == NavigationMove.Right ? step : -step);
+        return true;
+    }
 
     internal override void Draw(IUiPainter painter, in UiFrame frame)
     {

@@ -4,39 +4,26 @@ using VoxelDash.Platform.Engine;
 namespace VoxelDash.Platform.UI;
 
 /// <summary>
-/// Turns each frame's pointer and shortcut keys into widget events, once per frame for every
-/// canvas and overlay together: overlays see the pointer first, then the topmost canvas.
-/// One lives on a run-long object made by the first canvas or overlay.
+/// Turns each frame's pointer, shortcut keys and focus keys into widget events, once per frame
+/// for every canvas and overlay together: overlays see the pointer first, then the topmost
+/// canvas; then the shortcuts, then keyboard focus. The host runs it right after sampling input,
+/// before any component, so a button's handlers act in the frame its key or click came in.
 /// </summary>
-public sealed class UiEventSystem : Component
+public static class UiEventSystem
 {
-    public const string ObjectName = "EventSystem";
+    private static Selectable? _pressed;
+    private static Selectable? _hovered;
 
-    private static UiEventSystem? _instance;
+    static UiEventSystem() => GameHost.RunStarting += () => _pressed = _hovered = null;
 
-    private Selectable? _pressed;
-    private Selectable? _hovered;
+    /// <summary>This frame's focus keys, for overlays that keep their own focus.</summary>
+    public static UiNavigation Navigation { get; private set; }
 
-    static UiEventSystem() => GameHost.RunStarting += () => _instance = null;
-
-    internal static void Ensure(World world)
-    {
-        if (_instance is { IsDestroyed: false } && _instance.GameObject.World == world) return;
-        var go = new GameObject(ObjectName, world);
-        DontDestroyOnLoad(go);
-        _instance = go.AddComponent<UiEventSystem>();
-    }
-
-    /// <summary>While the game is suspended only overlays take the pointer.</summary>
-    internal static void HandleOverlaysOnly()
+    /// <summary>The interface's stage of a frame.</summary>
+    internal static void HandleFrame()
     {
         UiInput.BeginFrame();
-        Overlays.HandlePointer(UiInput.Pointer);
-    }
-
-    protected internal override void Update()
-    {
-        UiInput.BeginFrame();
+        Navigation = UiNavigationReader.Read();
         var pointer = UiInput.Pointer;
         var blocked = Overlays.HandlePointer(pointer);
         var target = blocked ? null : HitCanvases(pointer.Position);
@@ -55,17 +42,28 @@ public sealed class UiEventSystem : Component
             if (pointer.Down || pointer.Released) _pressed?.PointerDragged(pointer.Position);
             if (pointer.Released) Release(target);
         }
-        Shortcuts.Poll(Overlays.ModalVisible);
+        var modal = Overlays.ModalVisible;
+        Shortcuts.Poll(modal);
+        UiFocus.Update(Navigation, modal);
     }
 
-    private static Selectable? HitCanvases(Vector2 position)
+    /// <summary>While the game is suspended only overlays take the pointer and keys.</summary>
+    internal static void HandleOverlaysOnly()
+    {
+        UiInput.BeginFrame();
+        Navigation = UiNavigationReader.Read();
+        Overlays.HandlePointer(UiInput.Pointer);
+    }
+
+    /// <summary>The widget the pointer would work at a point of the canvas, topmost canvas first; null over a plain panel or nothing.</summary>
+    internal static Selectable? HitCanvases(Vector2 position)
     {
         for (var i = Canvases.Count - 1; i >= 0; i--)
             if (Canvases.Get(i).HitTest(position, out var target)) return target;
         return null;
     }
 
-    private void SetHovered(Selectable? target)
+    private static void SetHovered(Selectable? target)
     {
         if (target == _hovered) return;
         if (_hovered != null) _hovered.IsHovered = false;
@@ -73,14 +71,15 @@ public sealed class UiEventSystem : Component
         if (target != null) target.IsHovered = true;
     }
 
-    private void Press(Selectable? target, Vector2 position)
+    private static void Press(Selectable? target, Vector2 position)
     {
+        UiFocus.PointerPressed(target is { Interactable: true } ? target : null);
         if (target is not { Interactable: true }) return;
         _pressed = target;
         target.PointerPressed(position);
     }
 
-    private void Release(Selectable? target)
+    private static void Release(Selectable? target)
     {
         if (_pressed == null) return;
         var released = _pressed;

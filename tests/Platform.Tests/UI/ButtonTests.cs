@@ -204,6 +204,5 @@ public class ButtonTests
         host.RunFrames(1);
         Click(host, 120, 120);
         Assert.Equal(1, clicks);
-        Assert.Single(host.World.Objects, o => o.Name == UiEventSystem.ObjectName);
     }
 }

@@ -201,14 +201,13 @@ public class TextTests
                 t.OutlineWidth = 2;
             });
         });
-        var events = host.World.Objects.Single(o => o.Name == UiEventSystem.ObjectName).GetComponent<UiEventSystem>()!;
         var painter = new RecordingPainter { Recording = false };
         var hudText = text!.Value;
         void Frame(int i)
         {
             text.Value = hudText;
             UiInput.SetPointer(new Vector2(120 + i % 2, 120), i % 4 < 2);
-            events.Update();
+            UiEventSystem.HandleFrame();
             CanvasRenderer.Draw(painter);
         }
         for (var i = 0; i < 10; i++) Frame(i);

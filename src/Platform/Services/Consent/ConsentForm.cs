@@ -8,7 +8,8 @@ namespace VoxelDash.Platform.Services.Consent;
 /// The game's own consent form, a modal card over everything: a short explanation with Accept and
 /// Manage options, and the options page with one switch for personalised adverts and one for
 /// analytics. The privacy-options form is the options page alone. The back key leaves the options
-/// page for the explanation, and otherwise closes the form without a decision.
+/// page for the explanation, and otherwise closes the form without a decision. Arrows or Tab move
+/// between its buttons and switches, Enter or Space works them.
 /// </summary>
 public sealed class ConsentForm : IOverlay
 {
@@ -53,6 +54,11 @@ public sealed class ConsentForm : IOverlay
     private readonly TextBlock _analyticsNote = new TextBlock("Counts of how the game is played", 20, TextAlignment.UpperLeft);
     private readonly TextBlock _primary = new TextBlock("", 28, TextAlignment.MiddleCenter);
     private readonly TextBlock _secondary = new TextBlock("", 28, TextAlignment.MiddleCenter);
+    private static readonly Target[] ExplanationTargets = [Target.Secondary, Target.Primary];
+    private static readonly Target[] OptionsTargets = [Target.AdsRow, Target.AnalyticsRow, Target.Secondary, Target.Primary];
+
+    private readonly OverlayFocus _focus = new();
+    private readonly CanvasRect[] _targetRects = new CanvasRect[OptionsTargets.Length];
     private Target _pressed;
     private Target _hovered;
     private bool _optionsOnly;
@@ -112,6 +118,13 @@ public sealed class ConsentForm : IOverlay
             Back();
             return true;
         }
+        var targets = Targets();
+        var clicked = _focus.Update(UiEventSystem.Navigation, RectsOf(targets), pointer);
+        if (clicked >= 0)
+        {
+            Act(targets[clicked]);
+            return true;
+        }
         _hovered = Hit(pointer.Position);
         if (pointer.Pressed) _pressed = _hovered;
         if (pointer.Released)
@@ -129,12 +142,14 @@ public sealed class ConsentForm : IOverlay
         Choices = Allowed(choices);
         _pressed = _hovered = Target.None;
         ShowPage(page);
+        _focus.Reset(Array.IndexOf(Targets(), Target.Primary));
         Visible = true;
     }
 
     private void ShowPage(Page page)
     {
         CurrentPage = page;
+        _focus.MoveTo(0);
         _title.Value = page == Page.Explanation ? "Your privacy, your choice" : _optionsOnly ? "Privacy options" : "Manage options";
         _primary.Value = page == Page.Explanation ? "ACCEPT" : "ACCEPT ALL";
         _secondary.Value = page == Page.Explanation ? "MANAGE OPTIONS" : "CONFIRM CHOICES";
@@ -180,6 +195,24 @@ public sealed class ConsentForm : IOverlay
         _decided(Choices);
     }
 
+    private Target[] Targets() => CurrentPage == Page.Explanation ? ExplanationTargets : OptionsTargets;
+
+    private ReadOnlySpan<CanvasRect> RectsOf(Target[] targets)
+    {
+        for (var i = 0; i < targets.Length; i++) _targetRects[i] = RectOf(targets[i]);
+        return _targetRects.AsSpan(0, targets.Length);
+    }
+
+    private static CanvasRect RectOf(Target target) => target switch
+    {
+        Target.Primary => PrimaryButton,
+        Target.Secondary => SecondaryButton,
+        Target.AdsRow => AdsRow,
+        _ => AnalyticsRow,
+    };
+
+    private bool Focused(Target target) => _focus.ShowsRingOn(Array.IndexOf(Targets(), target));
+
     /// <summary>Under the age of consent adverts are never personalised.</summary>
     private ConsentChoices Allowed(ConsentChoices choices) => _underAge ? choices with { PersonalisedAds = false } : choices;
 
@@ -212,7 +245,8 @@ public sealed class ConsentForm : IOverlay
 
     private void DrawRow(IUiPainter painter, in CanvasRect row, TextBlock label, TextBlock note, bool on, Target target, bool enabled)
     {
-        painter.FillRoundedRect(row, 18, enabled && _hovered == target ? RowHover : RowColor);
+        painter.FillRoundedRect(row, 18, enabled && (_hovered == target || Focused(target)) ? RowHover : RowColor);
+        if (Focused(target)) FocusRing.Draw(painter, row, 18);
         label.Draw(painter, new CanvasRect(row.X + 28, row.Y + 16, row.Width - 160, 36), enabled ? Color.White : FaintText);
         note.Draw(painter, new CanvasRect(row.X + 28, row.Y + 56, row.Width - 160, 26), enabled ? SoftText : FaintText);
 
@@ -234,5 +268,7 @@ public sealed class ConsentForm : IOverlay
         if (_hovered == Target.Secondary) painter.FillRoundedRect(secondary, secondary.Height / 2, Hover);
         painter.StrokeRoundedRect(secondary, secondary.Height / 2, 3, SoftText);
         _secondary.Draw(painter, secondary, Color.White);
+        if (Focused(Target.Primary)) FocusRing.Draw(painter, primary, primary.Height / 2);
+        if (Focused(Target.Secondary)) FocusRing.Draw(painter, secondary, secondary.Height / 2);
     }
 }

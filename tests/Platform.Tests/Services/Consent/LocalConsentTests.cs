@@ -103,6 +103,43 @@ public sealed class LocalConsentTests : IDisposable
         Assert.Equal(new ConsentChoices(false, true), new ConsentFile(_folder).Read());
     }
 
+    private void Tap(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            _input.Press(key);
+            _host.RunFrames(1);
+            _input.Release(key);
+            _host.RunFrames(1);
+        }
+    }
+
+    public static TheoryData<string, Key[], ConsentChoices?> KeyboardAnswers => new()
+    {
+        // keys after the form opens -> the decision recorded (null: none yet)
+        { "the first key only shows the ring on accept", [Key.Enter], null },
+        { "enter on accept", [Key.Tab, Key.Enter], ConsentChoices.All },
+        { "left then space: manage options, nothing decided yet", [Key.Down, Key.Left, Key.Space], null },
+        { "analytics only, then confirm", [Key.Down, Key.Left, Key.Enter, Key.Down, Key.Enter, Key.Down, Key.Enter], new ConsentChoices(false, true) },
+        { "both switched on, then confirm", [Key.Tab, Key.Left, Key.Enter, Key.Enter, Key.Tab, Key.Enter, Key.Tab, Key.Enter], new ConsentChoices(true, true) },
+    };
+
+    [Theory, MemberData(nameof(KeyboardAnswers))]
+    public void The_form_is_answered_with_the_keyboard(string path, Key[] keys, ConsentChoices? expected)
+    {
+        ShowConsentForm();
+        Tap(keys);
+        if (expected is null)
+        {
+            Assert.True(_consent.FormVisible, path);
+            Assert.Empty(_answers);
+            return;
+        }
+        Assert.Equal([null], _answers);
+        Assert.False(_consent.FormVisible, path);
+        Assert.Equal(expected, new ConsentFile(_folder).Read());
+    }
+
     [Fact]
     public void The_back_key_leaves_the_options_first_and_then_closes_the_form_without_a_decision()
     {

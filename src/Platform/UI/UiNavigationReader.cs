@@ -1,0 +1,64 @@
+using System.Numerics;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Input;
+
+namespace VoxelDash.Platform.UI;
+
+/// <summary>
+/// Turns the frame's keys and pad into one <see cref="UiNavigation"/>. The pad's d-pad and A hold
+/// the arrow keys and Space (see <see cref="InputActions"/>), so only the stick is read here.
+/// A held direction repeats, as a held key does in a text field.
+/// </summary>
+internal static class UiNavigationReader
+{
+    public const float RepeatDelay = 0.45f;
+    public const float RepeatInterval = 0.12f;
+    /// <summary>Stick travel that counts as a push.</summary>
+    public const float StickThreshold = 0.6f;
+
+    private static NavigationMove _held;
+    private static double _nextRepeat;
+
+    static UiNavigationReader() => GameHost.RunStarting += () => _held = NavigationMove.None;
+
+    public static UiNavigation Read()
+    {
+        var held = Input.Input.GetKey(Key.Enter) || Input.Input.GetKey(Key.KeypadEnter) || Input.Input.GetKey(Key.Space);
+        var pressed = Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.KeypadEnter) || Input.Input.GetKeyDown(Key.Space);
+        var released = !held && (Input.Input.GetKeyUp(Key.Enter) || Input.Input.GetKeyUp(Key.KeypadEnter) || Input.Input.GetKeyUp(Key.Space));
+        return new UiNavigation(Move(), held, pressed, released);
+    }
+
+    private static NavigationMove Move()
+    {
+        if (Input.Input.GetKeyDown(Key.Tab))
+            return Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift) ? NavigationMove.Previous : NavigationMove.Next;
+        var direction = HeldDirection();
+        var now = Time.RealtimeSinceStartup;
+        if (direction != _held)
+        {
+            _held = direction;
+            _nextRepeat = now + RepeatDelay;
+            return direction;
+        }
+        if (direction == NavigationMove.None || now < _nextRepeat) return NavigationMove.None;
+        _nextRepeat = now + RepeatInterval;
+        return direction;
+    }
+
+    private static NavigationMove HeldDirection()
+    {
+        if (Input.Input.GetKey(Key.Up)) return NavigationMove.Up;
+        if (Input.Input.GetKey(Key.Down)) return NavigationMove.Down;
+        if (Input.Input.GetKey(Key.Left)) return NavigationMove.Left;
+        if (Input.Input.GetKey(Key.Right)) return NavigationMove.Right;
+        return StickDirection(Input.Input.LeftStick);
+    }
+
+    private static NavigationMove StickDirection(Vector2 stick)
+    {
+        if (MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y)) < StickThreshold) return NavigationMove.None;
+        if (MathF.Abs(stick.X) > MathF.Abs(stick.Y)) return stick.X > 0 ? NavigationMove.Right : NavigationMove.Left;
+        return stick.Y > 0 ? NavigationMove.Up : NavigationMove.Down;
+    }
+}
