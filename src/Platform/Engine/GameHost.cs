@@ -107,8 +107,9 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// One frame, in the engine's fixed order. Input is sampled, then the interface handles it
-    /// (clicks, shortcut keys, focus), so a key's button acts before this frame's physics. In each
+    /// One frame, in the engine's fixed order. Input is sampled, new components start, then the
+    /// interface handles the input (clicks, shortcut keys, focus), so a key's button acts on
+    /// started components before this frame's physics. In each
     /// pass (FixedUpdate, Update, LateUpdate) components run in the order they were enabled: the
     /// order they were added in a scene's build, a component enabled later going last.
     /// </summary>
@@ -123,8 +124,8 @@ public sealed class GameHost : IDisposable
         Bench?.BeginFrame();
         Time.BeginFrame(_clock.NextFrame(), _clock.Now);
         Input.Poll();
-        UI.UiEventSystem.HandleFrame();
         World.RunPendingStarts();
+        UI.UiEventSystem.HandleFrame();
         RunFixedSteps();
         World.RunUpdates();
         World.Coroutines.Tick();

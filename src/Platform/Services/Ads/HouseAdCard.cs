@@ -8,7 +8,8 @@ namespace VoxelDash.Platform.Services.Ads;
 /// The full-screen house advert: a sibling game's card over its own colours. The close button
 /// wakes after <see cref="LocalHouseAds.CloseDelaySeconds"/>; a rewarded card counts down
 /// <see cref="LocalHouseAds.RewardSeconds"/> and is watched to the end once the count is over.
-/// Its clock is the wall clock, which runs while the game stands still behind it.
+/// Its clock is the wall clock, which runs while the game stands still behind it. The keyboard
+/// and pad move between the two buttons and press them.
 /// </summary>
 internal sealed class HouseAdCard : IOverlay
 {
@@ -43,10 +44,15 @@ internal sealed class HouseAdCard : IOverlay
     private readonly TextBlock _close = new TextBlock("", 30, TextAlignment.MiddleCenter);
     private readonly TextBlock _count = new TextBlock("", 26, TextAlignment.MiddleCenter);
     private readonly TextBlock _warning = new TextBlock("Close now and the reward is lost", 20, TextAlignment.MiddleRight);
+    private readonly OverlayFocus _focus = new();
+    private readonly CanvasRect[] _targets = new CanvasRect[2];
     private Pressed _pressed;
     private bool _clickedOnce;
 
     private enum Pressed { None, Close, Play, Elsewhere }
+
+    /// <summary>Keyboard targets: the play button and the close button.</summary>
+    private const int PlayTarget = 0, CloseTarget = 1;
 
     public HouseAdCard(Action<HouseAdCard> closed, Action<HouseAdCard> clicked)
     {
@@ -80,6 +86,7 @@ internal sealed class HouseAdCard : IOverlay
         _tagline.Value = game.Tagline;
         _pressed = Pressed.None;
         _clickedOnce = false;
+        _focus.Reset(CloseTarget);
         Visible = true;
     }
 
@@ -105,6 +112,14 @@ internal sealed class HouseAdCard : IOverlay
         if (Input.Input.BackReleased && CloseEnabled)
         {
             Close();
+            return true;
+        }
+        _targets[PlayTarget] = PlayButton;
+        _targets[CloseTarget] = CloseButton(window);
+        var clicked = _focus.Update(UiEventSystem.Navigation, _targets, pointer);
+        if (clicked >= 0)
+        {
+            Act(clicked == PlayTarget ? Pressed.Play : Pressed.Close);
             return true;
         }
         if (pointer.Pressed) _pressed = Hit(pointer.Position, window);
@@ -187,6 +202,7 @@ internal sealed class HouseAdCard : IOverlay
         painter.FillRoundedRect(play, play.Height / 2, Game.Button);
         _play.Draw(painter, play, DarkText);
         _sponsor.Draw(painter, new CanvasRect(Panel.X + 50, Panel.Bottom + 26, 700, 30), SoftText);
+        if (_focus.ShowsRingOn(PlayTarget)) FocusRing.Draw(painter, play, play.Height / 2);
     }
 
     private void DrawTopBar(IUiPainter painter, in CanvasRect window)
@@ -221,5 +237,6 @@ internal sealed class HouseAdCard : IOverlay
         painter.FillRoundedRect(button, CloseRadius, awake ? (WatchedToEnd ? Earned : Color.White) : Asleep);
         if (!awake) painter.StrokeRoundedRect(button, CloseRadius, 3, SoftText.WithAlpha(0.35f));
         _close.Draw(painter, button, awake ? DarkText : SoftText);
+        if (_focus.ShowsRingOn(CloseTarget)) FocusRing.Draw(painter, button, CloseRadius);
     }
 }

@@ -8,7 +8,7 @@ namespace VoxelDash.Platform.Services.GameServices;
 /// A full-screen view of the local game-services platform: a panel with a title, a close button
 /// in the corner and a close button at the foot. Like a platform's own screen it covers the game
 /// and suspends it while it is open (a suspended game draws only overlays, so the background is
-/// opaque); the back key closes it too.
+/// opaque); the back key closes it too, and the keyboard and pad reach both close buttons.
 /// </summary>
 public abstract class GameServicesView : IOverlay
 {
@@ -33,6 +33,8 @@ public abstract class GameServicesView : IOverlay
 
     private readonly CanvasRect _panel;
     private readonly string _title;
+    private readonly OverlayFocus _focus = new();
+    private readonly CanvasRect[] _targets = new CanvasRect[2];
     private Vector2 _pointer;
     private bool _closePressed;
     private bool _suspendedHost;
@@ -64,6 +66,7 @@ public abstract class GameServicesView : IOverlay
     {
         Refresh(catalogue, profile);
         _closePressed = false;
+        _focus.Reset(0);
         if (Visible) return;
         Visible = true;
         Overlays.Add(this);
@@ -102,12 +105,22 @@ public abstract class GameServicesView : IOverlay
         painter.FillRoundedRect(close.Offset(new Vector2(0, 5)), close.Height / 2, new Color(0, 0, 0, 0.3f));
         painter.FillRoundedRect(close, close.Height / 2, close.Contains(_pointer) ? CloseHover : CloseColor);
         DrawCentered(painter, "CLOSE", new Vector2(close.Center.X, close.Center.Y - 15), 30, Ink);
+        if (_focus.ShowsRingOn(0)) FocusRing.Draw(painter, close, close.Height / 2);
+        if (_focus.ShowsRingOn(1)) FocusRing.Draw(painter, CornerButton, CornerButton.Width / 2);
     }
 
     public bool HandlePointer(in UiPointer pointer)
     {
         _pointer = pointer.Position;
         if (Input.Input.BackPressed)
+        {
+            Close();
+            return true;
+        }
+        _targets[0] = CloseButton;
+        _targets[1] = CornerButton;
+        // Both buttons close the view.
+        if (_focus.Update(UiEventSystem.Navigation, _targets, pointer) >= 0)
         {
             Close();
             return true;

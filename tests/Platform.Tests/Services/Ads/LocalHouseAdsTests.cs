@@ -213,6 +213,35 @@ public sealed class LocalHouseAdsTests : IDisposable
     }
 
     [Fact]
+    public void The_keyboard_shows_the_ring_on_close_then_reaches_play_and_closes_once_the_button_wakes()
+    {
+        var input = new ScriptedInput();
+        _host.Input = input;
+        var (ads, journal) = Started(new HouseAdSettings { LoadDelaySeconds = 0f });
+        _host.RunFrames(2);
+        ads.ShowRewardedVideo("Rewarded_Unlock_Trial_Car");
+        _host.RunFrames(1);
+        journal.Take();
+        void Tap(Key key)
+        {
+            input.Press(key);
+            _host.RunFrames(1);
+            input.Release(key);
+            _host.RunFrames(1);
+        }
+        Tap(Key.Enter);
+        Tap(Key.Enter);
+        Assert.True(ads.CardOpen, "the close button still sleeps");
+        Tap(Key.Tab);
+        Tap(Key.Space);
+        Assert.Equal(["RewardedClicked Rewarded_Unlock_Trial_Car"], journal.Take());
+        RunSeconds(LocalHouseAds.CloseDelaySeconds);
+        Tap(Key.Tab);
+        Tap(Key.Enter);
+        Assert.False(ads.CardOpen);
+    }
+
+    [Fact]
     public void Tapping_the_play_button_is_one_click_and_a_tap_elsewhere_does_nothing()
     {
         var (ads, journal) = Started(new HouseAdSettings { LoadDelaySeconds = 0f });
