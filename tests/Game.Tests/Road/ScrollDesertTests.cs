@@ -41,8 +41,10 @@ public class ScrollDesertTests
         Assert.True(car.speed > 30f, $"the car reached only {car.speed}");
         Assert.Equal(car.speed, ScrollTexture.bikeSpeedScroll);
         Assert.Equal(car.playerPosXstatic + moveroad.LeadX, moveroad.Instance.transformCache.Position.X, 2);
-        // Driven toward −x, the markings moved as far as the car did.
-        Assert.Equal((startX - car.playerPosXstatic) / ScrollTexture.MetresPerOffsetUnit, scroll.offsetX - startOffset, 1);
+        // Driven toward −x, the markings moved as far as the car did (they follow the speed read
+        // at each frame's update, a step behind the body, so within a couple of percent).
+        var driven = (startX - car.playerPosXstatic) / ScrollTexture.MetresPerOffsetUnit;
+        Assert.InRange(scroll.offsetX - startOffset, driven * 0.98f, driven * 1.02f);
     }
 
     private static GameHost OpenDesert(out ScriptedInput input)

@@ -11,7 +11,8 @@ namespace VoxelDash.Game.State;
 /// The splash over the garage while consent is collected. With consent stored it shows for
 /// <see cref="SplashSeconds"/> once per run; without, a fallback waits <see cref="FallbackSeconds"/>
 /// for the consent service and then records consent itself, unless a consent form is on its way
-/// (the consent holder cancels the fallback then).
+/// (the consent holder cancels the fallback then). A garage visit after the splash has been shown
+/// in the run hides it at once, with or without stored consent.
 /// </summary>
 public sealed class splash_screen : Component
 {
@@ -53,14 +54,16 @@ public sealed class splash_screen : Component
     /// <summary>(Re)starts the splash: at scene start and when consent is recorded.</summary>
     public void Start_Splash_Screen()
     {
+        // Once per run, whatever is stored by now: a later garage visit after consent was dismissed
+        // or reset has no consent request left to wait for, so a fallback there would never end.
+        if (splashscreenShown || normalSplashDone)
+        {
+            fakeSplash?.SetActive(false);
+            return;
+        }
         if (!SettingsStore.Has(Keys.GdprAccept))
         {
             StartFallback();
-            return;
-        }
-        if (splashscreenShown)
-        {
-            fakeSplash?.SetActive(false);
             return;
         }
         splashscreenShown = true;
