@@ -39,6 +39,10 @@ public static class CarPaint
     public static VoxelModel Repaint(CarModelSet car, VoxelModel model, Color32 paint) =>
         VoxelRecolor.Replace(model, car.PaintColor, paint);
 
+    /// <summary>One of the car's models in a body colour, the same copy every time it is asked for.</summary>
+    public static VoxelModel Painted(CarModelSet car, VoxelModel model, BodyColor color) =>
+        RecoloredModels.Get(model, car.PaintColor, ColorOf(color));
+
     /// <summary>
     /// The car with its body and every painted part in the colour. Wheels, glass and unpainted
     /// parts stay the very same models, so their meshes can stay shared.

@@ -40,11 +40,13 @@ internal sealed class BootGame : IDisposable
     /// <summary>
     /// Starts the game: a new run whose services are the ones given (the game's own remote
     /// configuration, offline, when none is), with <paramref name="beforeStart"/> run on the store first.
+    /// The levels are stand-ins unless <paramref name="shippedLevels"/> asks for the game's own.
     /// </summary>
-    public void Launch(IConsentService consent, IRemoteConfigService? remote = null, IDeviceFacts? device = null, Action? beforeStart = null)
+    public void Launch(IConsentService consent, IRemoteConfigService? remote = null, IDeviceFacts? device = null, Action? beforeStart = null,
+        bool shippedLevels = false)
     {
         _host?.Dispose();
-        _host = new GameHost(new HostOptions { Headless = true, DataDir = Folder },
+        _host = new GameHost(new HostOptions { Headless = true, DataDir = Folder }, shippedLevels ? GameScenes.BuildOrder :
         [
             new SceneDefinition(SceneContract.Garage, GarageScene.Build),
             new SceneDefinition(SceneContract.Desert, _ => new GameObject("playedGamesCounter").AddComponent<playedGamesCounter>()),

@@ -30,6 +30,12 @@ public sealed class returnButton : Component
     /// <summary>The privacy panel is open.</summary>
     public bool inPP;
 
+    /// <summary>The car choice is open.</summary>
+    public bool inMotoChoose;
+
+    /// <summary>The customisation panel is open.</summary>
+    public bool inCustomization;
+
     /// <summary>A run is in progress.</summary>
     public bool inGamePlay;
 
@@ -84,6 +90,24 @@ public sealed class returnButton : Component
         inPP = true;
     }
 
+    public void ImInMotoChoose()
+    {
+        ClearGaragePanels();
+        inMotoChoose = true;
+    }
+
+    public void ImInCustomization()
+    {
+        ClearGaragePanels();
+        inCustomization = true;
+    }
+
+    public void ImInSkins()
+    {
+        ClearGaragePanels();
+        inSkins = true;
+    }
+
     /// <summary>At most one garage panel is current.</summary>
-    private void ClearGaragePanels() => inSkins = inVideoAds = inSettings = inPP = false;
+    private void ClearGaragePanels() => inSkins = inVideoAds = inSettings = inPP = inMotoChoose = inCustomization = false;
 }

@@ -40,6 +40,7 @@ public static class MainMapScene
         for (var j = 0; j < BlocksPerSide; j++)
             CityBlock(rng, new Vector3((i - (BlocksPerSide - 1) / 2f) * (BlockSize + StreetWidth), 0, (j - (BlocksPerSide - 1) / 2f) * (BlockSize + StreetWidth)));
         new GameObject("BackToGarage").AddComponent<BackToGarage>();
+        new GameObject("customizationController").AddComponent<Garage.customizationController>();
     }
 
     private static void CityBlock(Random rng, Vector3 center)

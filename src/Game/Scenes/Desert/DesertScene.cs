@@ -65,6 +65,7 @@ public static class DesertScene
         var gameUI = RaceHud.Build(VehicleCameraRig.Attach(camera, car, carIndex));
         if (GameHost.Current?.Bench != null) BenchLoad();
         KeepSelectedCar(carIndex, car);
+        new GameObject("customizationController").AddComponent<customizationController>();
         var run = RunController(gameUI, sun.GameObject);
         var (head, rear) = CarFactory.NightLights(carIndex, car);
         run.SetCarLights(carIndex, head, rear);

@@ -55,7 +55,12 @@ public static partial class GarageScene
         car.Transform.SetParent(platform.Transform, false);
         car.Transform.LocalPosition = new Vector3(0, 0.24f, 0);
         CarAssembler.BuildVisual(CarModels.All[CarFactory.SelectedCar()], car);
+        if (CarFactory.SelectedCar() == CarIndex.DodgeCharger) DodgeFlames(car, CarModels.All[CarIndex.DodgeCharger]);
+        EngineRoar(platform);
+        new GameObject("customizationController").AddComponent<customizationController>();
+        new GameObject("returnButton").AddComponent<returnButton>();
         Menu();
         Boot();
+        CustomizationPanel(GameObject.Find("garage")!.GetComponent<garage>()!);
     }
 }

@@ -1,0 +1,65 @@
+using Raylib_cs;
+using VoxelDash.Game.Garage;
+using VoxelDash.Game.Models;
+using VoxelDash.Game.State;
+using VoxelDash.Game.Tests.Window;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Storage;
+using Xunit.Abstractions;
+
+namespace VoxelDash.Game.Tests.Garage;
+
+/// <summary>The customisation panel and a dressed car, in a real window.</summary>
+public sealed class CustomizationWindowTests(ITestOutputHelper output)
+{
+    [WindowFact]
+    public void The_Hummer_painted_red_with_bumpers_shows_red_in_the_garage_and_on_the_road()
+    {
+        using var window = new DressupWindow(output, () =>
+        {
+            SettingsStore.WriteInt(Keys.SelectedCar, CarIndex.HummerH2);
+            SettingsStore.WriteString(Keys.BumpersOff, Keys.BumpersOffMarker);
+        });
+        var menu = garage.Instance!;
+        menu.Open_Customization_Panel();
+        menu.Color_Red();
+        menu.Bumpers_On();
+        window.Run(0.5f);
+        var garageRed = RedPixels(window.Shot("customization-hummer-red.png"));
+        window.Load(SceneContract.Desert);
+        window.Run(1.5f);
+        var roadRed = RedPixels(window.Shot("road-hummer-red.png"));
+        output.WriteLine($"car-red pixels: garage {garageRed}, road {roadRed}");
+        Assert.True(garageRed > 3000, $"only {garageRed} red pixels in the garage");
+        Assert.True(roadRed > 1500, $"only {roadRed} red pixels on the road");
+    }
+
+    [WindowFact]
+    public void The_Dodge_without_its_roof_drives_open_on_the_road()
+    {
+        using var window = new DressupWindow(output, () =>
+        {
+            SettingsStore.WriteInt(Keys.SelectedCar, CarIndex.DodgeCharger);
+            SettingsStore.WriteString(Keys.RoofOff, Keys.RoofOffMarker);
+            SettingsStore.WriteString("Color_Yellow_Dodge", "coloryellow0");
+        });
+        window.Load(SceneContract.Desert);
+        window.Run(1.5f);
+        window.Shot("road-dodge-no-roof.png");
+        var look = customizationController.Instance!.Car(CarIndex.DodgeCharger)!;
+        Assert.False(look.Part(DodgeChargerModel.RoofPart)!.ActiveSelf);
+    }
+
+    /// <summary>Pixels near the red paint, lit or shaded.</summary>
+    private static unsafe int RedPixels(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        var colors = Raylib.LoadImageColors(image);
+        var count = 0;
+        for (var i = 0; i < image.Width * image.Height; i++)
+            if (colors[i] is { R: > 110 } c && c.G < c.R * 0.35f && c.B < c.R * 0.35f) count++;
+        Raylib.UnloadImageColors(colors);
+        Raylib.UnloadImage(image);
+        return count;
+    }
+}
