@@ -78,6 +78,13 @@ public static class SettingsStore
         if (Values.Remove(key)) MarkChanged(key);
     }
 
+    /// <summary>Removes every key for which <paramref name="keep"/> is false.</summary>
+    public static void RemoveAllExcept(Predicate<string> keep)
+    {
+        ArgumentNullException.ThrowIfNull(keep);
+        foreach (var key in Values.Keys.Where(k => !keep(k)).ToList()) Remove(key);
+    }
+
     public static void RemoveAll()
     {
         Values.Clear();

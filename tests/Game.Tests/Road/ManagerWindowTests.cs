@@ -1,5 +1,6 @@
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Tests.Window;
+using VoxelDash.Platform.UI;
 using Xunit.Abstractions;
 
 namespace VoxelDash.Game.Tests.Road;
@@ -24,5 +25,21 @@ public sealed class ManagerWindowTests(ITestOutputHelper output)
         run.Crash();
         race.Host.RunFrames(2);
         race.Shot("race-end.png");
+    }
+
+    [WindowFact]
+    public void The_reset_of_progress_asks_over_the_options_panel_and_then_says_it_is_done()
+    {
+        using var race = new RaceWindow(output);
+        var run = Manager.Instance!;
+        run.openOptionsPanel();
+        var panel = run.optionsPanel!.Transform;
+        panel.FindDeep(RunPanels.ResetButtonName)!.GetComponent<Button>()!.Click();
+        race.Host.RunFrames(2);
+        race.Shot("race-reset-question.png");
+        panel.FindDeep(RunPanels.ResetConfirmName)!.GetComponent<Button>()!.Click();
+        race.Host.RunFrames(2);
+        Assert.True(panel.FindDeep(RunPanels.ResetDoneName)!.GameObject.ActiveInHierarchy);
+        race.Shot("race-reset-done.png");
     }
 }

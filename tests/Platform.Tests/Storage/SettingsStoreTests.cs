@@ -92,6 +92,24 @@ public sealed class SettingsStoreTests : StoreTest
         Assert.Equal(0.5f, SettingsStore.ReadFloat("volume"));
     }
 
+    [Fact]
+    public void RemoveAllExcept_deletes_every_key_it_is_not_told_to_keep_and_keeps_the_others_with_their_values()
+    {
+        SettingsStore.WriteInt("progress", 1);
+        SettingsStore.WriteString("keep.consent", "yes");
+        SettingsStore.WriteFloat("keep.volume", 0.3f);
+        SettingsStore.EndFrame();
+
+        SettingsStore.RemoveAllExcept(key => key.StartsWith("keep.", StringComparison.Ordinal));
+        Assert.False(SettingsStore.Has("progress"));
+        SettingsStore.EndFrame();
+        Restart();
+
+        Assert.False(SettingsStore.Has("progress"));
+        Assert.Equal("yes", SettingsStore.ReadString("keep.consent"));
+        Assert.Equal(0.3f, SettingsStore.ReadFloat("keep.volume"));
+    }
+
     private static void WriteZero(Kind kind, string key)
     {
         switch (kind)

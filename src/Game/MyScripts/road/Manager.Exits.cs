@@ -93,10 +93,10 @@ public sealed partial class Manager
         GameAnalytics.Log(IsDemolition ? EventNames.DemolitionUnpause : EventNames.RaceUnpause);
     }
 
-    /// <summary>Forgets every stored key, keeping only the volume the options panel shows.</summary>
+    /// <summary>Forgets the player's progress; the volume the options panel shows, consent and the desktop preferences stay.</summary>
     public void DeleteAllStoredKeys()
     {
-        SettingsStore.RemoveAll();
+        SettingsStore.RemoveAllExcept(ProgressReset.Keeps);
         SettingsStore.WriteFloat(Keys.Volume, volumeSlider?.Value ?? Keys.VolumeWhenAbsent);
     }
 

@@ -26,6 +26,9 @@ public static partial class RunPanels
     public const string OptionsPanelName = "options panel", VolumeSliderName = "Volume slider";
     public const string RestartButtonName = "Button restart", GarageButtonName = "Button garage";
     public const string ResumeButtonName = "Button resume", ResetButtonName = "Button reset";
+    public const string ResetQuestionName = "Reset question", ResetConfirmName = "Button reset confirm", ResetCancelName = "Button reset cancel";
+    public const string ResetDoneName = "Reset done";
+    public const string ResetQuestionText = "Reset all progress?\nThis cannot be undone.", ResetDoneText = "ALL PROGRESS WAS RESET";
     public const string CountDownName = "count down text", BestTextName = "best", ClosePassName = "ClosePass_Text";
     public const string SlowDownDialogName = "Dialog_SlowDown", JumpBonusDialogName = "Dialog_JumpBonus";
     public const string MilestoneDialogName = "Dialog_1KM", CoolDriverDialogName = "Dialog_CoolDriver", FlashName = "ImageFlash";
@@ -264,8 +267,30 @@ public static partial class RunPanels
         Wide(card, ResumeButtonName, "RESUME", new Vector2(0f, -180f), Green, run.closeOptionsPanel, UiAnchor.Bottom, 440f);
         Wide(card, RestartButtonName, "RESTART", new Vector2(-112f, -100f), Orange, run.restart, UiAnchor.Bottom);
         Wide(card, GarageButtonName, "GARAGE", new Vector2(112f, -100f), Blue, run.garage, UiAnchor.Bottom);
-        Wide(card, ResetButtonName, "RESET PROGRESS", new Vector2(0f, -28f), Red, run.DeleteAllStoredKeys, UiAnchor.Bottom, 440f, 54f);
+        ResetProgress(panel, card);
         return slider;
+    }
+
+    /// <summary>The reset button asks first, over the whole panel, and the card says when it is done.</summary>
+    private static void ResetProgress(GameObject panel, Transform card)
+    {
+        var dialog = panel.AddComponent<ResetProgressDialog>();
+        var resetAt = new Vector2(0f, -28f);
+        Wide(card, ResetButtonName, "RESET PROGRESS", resetAt, Red, dialog.Ask, UiAnchor.Bottom, 440f, 54f);
+        dialog.resetButton = card.FindDeep(ResetButtonName)!.GameObject;
+        var done = Label(ResetDoneName, card, UiAnchor.Bottom, resetAt, new Vector2(440f, 54f), ResetDoneText, 24f);
+        done.Color = Yellow;
+        dialog.doneNote = done.GameObject;
+        done.GameObject.SetActive(false);
+
+        var question = Node(ResetQuestionName, panel.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        question.AddComponent<Image>(i => i.Color = Veil);
+        var ask = Plate("Reset question card", question.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(480f, 250f), Card, 30f).Transform;
+        Label("Reset question text", ask, UiAnchor.Top, new Vector2(0f, 30f), new Vector2(440f, 100f), ResetQuestionText, 30f);
+        Wide(ask, ResetConfirmName, "RESET", new Vector2(-112f, -28f), Red, dialog.Confirm, UiAnchor.Bottom);
+        Wide(ask, ResetCancelName, "CANCEL", new Vector2(112f, -28f), Panel, dialog.Cancel, UiAnchor.Bottom);
+        dialog.question = question;
+        question.SetActive(false);
     }
 
     /// <summary>The end screen's offer to drop the banner for the rest of the app's run; hidden until the buttons step opens it.</summary>
