@@ -13,6 +13,8 @@ public enum InputAction
     Camera,
     Horn,
     Map,
+    /// <summary>Night and day on the road.</summary>
+    DayNight,
     /// <summary>The phone's back key.</summary>
     Back,
 }

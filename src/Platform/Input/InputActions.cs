@@ -2,7 +2,7 @@ namespace VoxelDash.Platform.Input;
 
 /// <summary>
 /// The desktop controls, in one place: arrows/WASD drive and steer, Space is the handbrake (the
-/// "Jump" button), Shift nitro, C camera, H horn, M map, Esc the phone's back key; a gamepad's
+/// "Jump" button), Shift nitro, C camera, H horn, M map, N night and day, Esc the phone's back key; a gamepad's
 /// d-pad, sticks, triggers and buttons do the same. (F11 and Alt+Enter, fullscreen, belong to the
 /// window.)
 /// </summary>
@@ -46,6 +46,7 @@ public static class InputActions
         new(InputAction.Camera, [Key.C], [GamepadButton.Y]),
         new(InputAction.Horn, [Key.H], [GamepadButton.X]),
         new(InputAction.Map, [Key.M], [GamepadButton.LeftBumper]),
+        new(InputAction.DayNight, [Key.N], [GamepadButton.LeftStick]),
         new(InputAction.Back, [Key.Escape], [GamepadButton.B, GamepadButton.Back]),
     ];
 

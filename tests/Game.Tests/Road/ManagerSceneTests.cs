@@ -1,3 +1,6 @@
+using VoxelDash.Game.Services.RemoteConfig;
+using VoxelDash.Platform.Services.Analytics;
+using VoxelDash.Platform.Input;
 using System.Numerics;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Road;
@@ -238,6 +241,35 @@ public class ManagerSceneTests
         var before = turntable.Rotation;
         host.RunFrames(10);
         Assert.NotEqual(before, turntable.Rotation);
+    }
+
+    [Fact]
+    public void The_day_night_button_and_its_key_bring_the_night_and_the_day_back()
+    {
+        var input = new ScriptedInput();
+        using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder) { Input = input };
+        AnalyticsServices.Current = new LocalAnalytics(null, CollectionSwitches.Load(null));
+        firebase_init_heron.isFirebaseInit = true;
+        SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker);
+        host.LoadFirstScene(SceneContract.Desert);
+        host.RunFrames(3);
+        var run = Manager.Instance!;
+        var button = GameObject.Find(RaceHud.DayNightName)!.GetComponent<Button>()!;
+        Assert.False(run.isNight);
+
+        button.Click();
+        Assert.True(run.isNight);
+        Assert.False(run.mainDirLight!.ActiveSelf);
+        Assert.Equal(Manager.NightAmbient, RenderSettings.AmbientLight);
+
+        input.Press(Key.N);
+        host.RunFrames(2);
+        input.Release(Key.N);
+        host.RunFrames(2);
+        Assert.False(run.isNight);
+        Assert.True(run.mainDirLight.ActiveSelf);
+        Assert.Equal(["weather_night", "weather_day"],
+            ((LocalAnalytics)AnalyticsServices.Current).Recent.Select(e => e.Name).Where(n => n.StartsWith("weather_", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using VoxelDash.Platform.Engine;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Tests.Window;
 using VoxelDash.Platform.UI;
@@ -41,5 +42,15 @@ public sealed class ManagerWindowTests(ITestOutputHelper output)
         race.Host.RunFrames(2);
         Assert.True(panel.FindDeep(RunPanels.ResetDoneName)!.GameObject.ActiveInHierarchy);
         race.Shot("race-reset-done.png");
+    }
+
+    [WindowFact]
+    public void The_day_night_button_turns_the_road_to_night_with_the_car_s_lamps_lit()
+    {
+        using var race = new RaceWindow(output);
+        GameObject.Find(RaceHud.DayNightName)!.GetComponent<Button>()!.Click();
+        race.Host.RunFrames(3);
+        Assert.True(Manager.Instance!.isNight);
+        race.Shot("race-night.png");
     }
 }

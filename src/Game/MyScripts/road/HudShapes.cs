@@ -108,6 +108,13 @@ public static class HudShapes
     }
 
     /// <summary>Horizontal ribs, as on a pedal's rubber.</summary>
+    /// <summary>A crescent: a disc with a disc of the button's own colour bitten out of it.</summary>
+    public static void MoonIcon(Transform parent, Color color, Color background)
+    {
+        Block(parent, Vector2.Zero, new Vector2(40f, 40f), color, 20f);
+        Block(parent, new Vector2(11f, -8f), new Vector2(34f, 34f), background, 17f);
+    }
+
     public static void Ribs(Transform parent, float width, float top, int count, Color color)
     {
         for (var i = 0; i < count; i++) Block(parent, new Vector2(0f, top + i * 16f), new Vector2(width, 6f), color, 3f);

@@ -69,6 +69,13 @@ public sealed partial class Manager
         GameAnalytics.Log(EventNames.WeatherNight);
     }
 
+    /// <summary>The day/night button: night by day, day by night.</summary>
+    public void Weather_Switch()
+    {
+        if (isNight) Weather_Day();
+        else Weather_Night();
+    }
+
     public void Weather_Day()
     {
         isNight = false;

@@ -25,6 +25,8 @@ public static class RaceHud
     public const string NitroName = "ButtonWheelie", NitroTextName = "ButtonWheelieText";
     public const string HandbrakeName = "ButtonHandbrake";
     public const string HornName = "ButtonHorn", CameraName = "ButtonCamera", PauseName = "ButtonPause";
+    /// <summary>Night and day; the run manager wires it, as it does the pause button.</summary>
+    public const string DayNightName = "ButtonDayNight";
     public const string SirenButtonName = "police_siren_button";
 
     private static readonly Color Gas = new(0.18f, 0.72f, 0.34f, 0.92f);
@@ -136,6 +138,9 @@ public static class RaceHud
         CameraIcon(view.Transform, Ink, Dark);
         view.OnClick.Add(camera.CameraSwitch);
         view.AddShortcut(() => InputActions.Held(InputAction.Camera));
+        var dayNight = Button(DayNightName, root, UiAnchor.TopLeft, new Vector2(200f, 20f), size, Panel, 20f);
+        MoonIcon(dayNight.Transform, GearBadge, Dark);
+        dayNight.AddShortcut(() => InputActions.Held(InputAction.DayNight));
     }
 
     /// <summary>A held control: down while the pointer or the action's key holds it.</summary>

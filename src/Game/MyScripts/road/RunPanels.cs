@@ -54,6 +54,7 @@ public static partial class RunPanels
     {
         RunCounters(gameUI.Transform);
         if (gameUI.Transform.FindDeep(RaceHud.PauseName)?.GetComponent<Button>() is { } pause) pause.OnClick.Add(run.openOptionsPanel);
+        if (gameUI.Transform.FindDeep(RaceHud.DayNightName)?.GetComponent<Button>() is { } dayNight) dayNight.OnClick.Add(run.Weather_Switch);
         var panels = new GameObject("Run panels");
         panels.AddComponent<Canvas>(c => c.SortOrder = PanelsSortOrder);
         Dialogs(panels.Transform, run);
