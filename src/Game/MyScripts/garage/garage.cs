@@ -48,9 +48,6 @@ public sealed partial class garage : Component
         if (GameObject.World.Scenes.ActiveScene?.BuildIndex == 0) rate_button?.SetActive(shown);
     }
 
-    /// <summary>A rewarded video completed in the skins panel: the Policeman skin.</summary>
-    public void WatchedAd_Skins() { }
-
     /// <summary>A rewarded video completed in the city-unlock panel: the city.</summary>
     public void WatchedAdGarage() { }
 

@@ -30,6 +30,9 @@ public sealed class returnButton : Component
     /// <summary>The privacy panel is open.</summary>
     public bool inPP;
 
+    /// <summary>The main menu is open.</summary>
+    public bool inMainMenu;
+
     /// <summary>The car choice is open.</summary>
     public bool inMotoChoose;
 
@@ -90,6 +93,13 @@ public sealed class returnButton : Component
         inPP = true;
     }
 
+    /// <summary>The main menu is open.</summary>
+    public void ImInMainMenu()
+    {
+        ClearGaragePanels();
+        inMainMenu = true;
+    }
+
     public void ImInMotoChoose()
     {
         ClearGaragePanels();
@@ -109,5 +119,5 @@ public sealed class returnButton : Component
     }
 
     /// <summary>At most one garage panel is current.</summary>
-    private void ClearGaragePanels() => inSkins = inVideoAds = inSettings = inPP = inMotoChoose = inCustomization = false;
+    private void ClearGaragePanels() => inSkins = inVideoAds = inSettings = inPP = inMotoChoose = inCustomization = inMainMenu = false;
 }

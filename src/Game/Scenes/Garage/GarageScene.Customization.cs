@@ -125,7 +125,7 @@ public static partial class GarageScene
 
     /// <summary>A short flame along +Z: a yellow core widening from the tip, orange then red toward its end.</summary>
     private static readonly Lazy<VoxelModel> MenuFlame = new(() =>
-        new VoxelModel("MenuFlame", 3, 3, 7, 0.045f) { Pivot = new Vector3(1.5f, 1.5f, 0f) }
+        new VoxelModel("MenuFlame", 3, 3, 7, 0.06f) { Pivot = new Vector3(1.5f, 1.5f, 0f) }
             .Box(0, 0, 0, 2, 2, 1, FlameYellow)
             .Box(0, 1, 2, 2, 1, 3, FlameOrange).Box(1, 0, 2, 1, 2, 3, FlameOrange)
             .Box(1, 1, 4, 1, 1, 6, FlameRed));

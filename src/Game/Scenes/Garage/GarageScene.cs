@@ -59,8 +59,16 @@ public static partial class GarageScene
         EngineRoar(platform);
         new GameObject("customizationController").AddComponent<customizationController>();
         new GameObject("returnButton").AddComponent<returnButton>();
+        var (driver, driverStand) = MenuDriver();
+        var skinsCamera = SkinsCamera();
         Menu();
         Boot();
-        CustomizationPanel(GameObject.Find("garage")!.GetComponent<garage>()!);
+        var menu = GameObject.Find("garage")!.GetComponent<garage>()!;
+        CustomizationPanel(menu);
+        SkinsPanel(menu, driver);
+        menu.cameraDefault = camera.GameObject;
+        menu.cameraSkins = skinsCamera;
+        menu._rotateCar = platform.GetComponent<Turntable>();
+        menu._rotateSkins = driverStand;
     }
 }
