@@ -68,4 +68,29 @@ public class BenchRecorderTests
         var figures = bench.Summary().Split(' ').Skip(1).Select(p => p.Split('=')).ToDictionary(p => p[0], p => p[1]);
         Assert.Equal("0", figures["alloc_bytes_frame_max"]);
     }
+
+    [Fact]
+    public void Gen0_collections_in_steady_frames_are_counted()
+    {
+        var bench = new BenchRecorder { WarmupFrames = 5 };
+        for (var frame = 0; frame < 20; frame++)
+        {
+            bench.BeginFrame();
+            if (frame >= 10 && frame < 13) GC.Collect(0);
+            bench.EndFrame();
+        }
+        var figures = bench.Summary().Split(' ').Skip(1).Select(p => p.Split('=')).ToDictionary(p => p[0], p => p[1]);
+        // Other tests' threads may collect too, so only the three forced ones are certain.
+        Assert.True(long.Parse(figures["gc_gen0"]) >= 3, figures["gc_gen0"]);
+    }
+
+    [Fact]
+    public void A_long_run_keeps_the_recorder_s_memory_flat()
+    {
+        var bench = new BenchRecorder { WarmupFrames = 0 };
+        for (var frame = 0; frame < 1000; frame++) { bench.BeginFrame(); bench.EndFrame(); }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 500_000; frame++) { bench.BeginFrame(); bench.EndFrame(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
