@@ -62,20 +62,6 @@ public class VehicleControlWakeTests
         Assert.Equal(power, rig.Car.carSetting.carPower);
     }
 
-    [Fact]
-    public void Remote_numbers_are_parsed_as_64_bit_and_truncated_to_32()
-    {
-        using var rig = VehicleControlRig.Floating(() =>
-        {
-            SettingsStore.WriteString(Keys.RconfBeastSpeed, "4294967496");
-            SettingsStore.WriteString(Keys.RconfBeastPower, "-7");
-        });
-        Assert.Equal(4294967496L, rig.Car.beast_speed);
-        Assert.Equal(200, rig.Car.Int_beast_speed);
-        Assert.Equal(-7L, rig.Car.beast_power);
-        Assert.Equal(-7, rig.Car.Int_beast_power);
-    }
-
     [Theory]
     [InlineData(CarIndex.DodgeCharger, true, true)]
     [InlineData(CarIndex.DodgeCharger, false, false)]

@@ -1,3 +1,4 @@
+using VoxelDash.Game.Services.RemoteConfig;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -17,6 +18,8 @@ public sealed partial class Manager
 {
     public const float InterstitialPreloadDelay = 2f;
     public const long DefaultDemolitionSeconds = 60;
+    /// <summary>The second chance's extra time when the stored one is unusable: the remote default.</summary>
+    public const long DefaultSecondChanceSeconds = 20;
 
     // The interface objects, found by name once when the scene starts.
     public GameObject? loadingScreen, gameUI, distanceLabelObj, scoreLabelObj, gameOverPanel, gameOverButtons, retryVexil;
@@ -121,7 +124,7 @@ public sealed partial class Manager
 
     private void StartDemolition()
     {
-        demolitionGameTime = StoredSeconds(Keys.RconfDemolitionTime, DefaultDemolitionSeconds);
+        demolitionGameTime = RemoteNumber.Read(Keys.RconfDemolitionTime, DefaultDemolitionSeconds, RemoteNumber.PlaySeconds);
         Int_demolition_time = (int)demolitionGameTime;
         if (bestDistanceText != null)
             bestDistanceText.Value = "BEST SCORE: " + SettingsStore.ReadFloat(Keys.BestDestroyedCars).ToString(CultureInfo.InvariantCulture);
@@ -172,16 +175,10 @@ public sealed partial class Manager
         if (revive_button != null) revive_shiny_RC?.SetActive(SettingsStore.Has(Keys.RconfReviveShiny));
         if (SettingsStore.Has(Keys.RconfSecondChanceTime))
         {
-            secondChance_time = StoredSeconds(Keys.RconfSecondChanceTime, secondChance_time);
+            secondChance_time = RemoteNumber.Read(Keys.RconfSecondChanceTime, DefaultSecondChanceSeconds, RemoteNumber.PlaySeconds);
             Int_secondChance_time = (int)secondChance_time;
         }
     }
-
-    /// <summary>A stored decimal count of seconds; a malformed or missing value keeps the fallback.</summary>
-    private static long StoredSeconds(string key, long fallback) =>
-        SettingsStore.Has(key) && long.TryParse(SettingsStore.ReadString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds)
-            ? seconds
-            : fallback;
 
     private static GameObject? Hidden(string name)
     {

@@ -18,7 +18,15 @@ public sealed class GameLauncherCounter : Component
     {
         // A later copy has destroyed its own object, but the destruction lands at the end of the frame.
         if (Instance != this) return;
-        launchCount = SettingsStore.ReadInt(Keys.TimesLaunched) + 1;
+        launchCount = NextLaunch(SettingsStore.ReadInt(Keys.TimesLaunched));
         SettingsStore.WriteInt(Keys.TimesLaunched, launchCount);
     }
+
+    /// <summary>The count after one more launch: it stops at the largest int instead of wrapping negative, and a damaged negative count starts again.</summary>
+    public static int NextLaunch(int stored) => stored switch
+    {
+        < 0 => 1,
+        int.MaxValue => int.MaxValue,
+        _ => stored + 1,
+    };
 }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using VoxelDash.Game.Services.RemoteConfig;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
@@ -52,33 +52,11 @@ public sealed partial class VehicleControl
 
     private void ReadRemoteTuning()
     {
-        if (SettingsStore.Has(Keys.RconfBeastSpeed) && ReadRemoteNumber(Keys.RconfBeastSpeed) is { } remoteSpeed)
-        {
-            beast_speed = remoteSpeed;
-            Int_beast_speed = unchecked((int)remoteSpeed);
-        }
-        else
-        {
-            Int_beast_speed = DefaultBeastSpeed;
-        }
-        if (SettingsStore.Has(Keys.RconfBeastPower) && ReadRemoteNumber(Keys.RconfBeastPower) is { } remotePower)
-        {
-            beast_power = remotePower;
-            Int_beast_power = unchecked((int)remotePower);
-        }
-        else
-        {
-            Int_beast_power = DefaultBeastPower;
-        }
-    }
-
-    /// <summary>A remote number stored as decimal text; text that is not a number counts as absent.</summary>
-    private static long? ReadRemoteNumber(string key)
-    {
-        var text = SettingsStore.ReadString(key);
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) return value;
-        Log.Warn($"{key} holds \"{text}\", not a number; the default applies");
-        return null;
+        // Only sane values are taken (then the 32-bit truncation changes nothing); others keep the default.
+        beast_speed = RemoteNumber.Read(Keys.RconfBeastSpeed, DefaultBeastSpeed, RemoteNumber.SpeedLimit);
+        Int_beast_speed = unchecked((int)beast_speed);
+        beast_power = RemoteNumber.Read(Keys.RconfBeastPower, DefaultBeastPower, RemoteNumber.Power);
+        Int_beast_power = unchecked((int)beast_power);
     }
 
     private void ApplyCarTuning(int selectedCar)

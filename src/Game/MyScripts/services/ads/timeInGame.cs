@@ -1,6 +1,6 @@
-using System.Globalization;
 using VoxelDash.Game.City;
 using VoxelDash.Game.Road;
+using VoxelDash.Game.Services.RemoteConfig;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Services.Ads;
@@ -76,12 +76,7 @@ public sealed class timeInGame : Component
     {
         if (mapManager.Instance == null || !SettingsStore.Has(Keys.RconfRembadsPopupEnabler) || bannerAdsRemoved || mapManager.dismissed_popup_city)
             return;
-        var stored = SettingsStore.ReadString(Keys.RconfTimerRembadsPopup);
-        if (!long.TryParse(stored, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out popup_show_time))
-        {
-            Log.Warn($"play timer: \"{Keys.RconfTimerRembadsPopup}\" = \"{stored}\" is not a whole number; no remove-banners offer");
-            return;
-        }
+        if (!RemoteNumber.TryRead(Keys.RconfTimerRembadsPopup, RemoteNumber.OfferDelaySeconds, out popup_show_time)) return;
         // The timer compares in 32 bits, as the stored number is meant to be a few minutes.
         Int_popup_show = (int)popup_show_time;
         start_checking = true;
