@@ -61,6 +61,9 @@ public sealed class CustomizationTests
         }
     }
 
+    /// <summary>The garage handler a part's ON or OFF button calls, which is spelled as the key it stores.</summary>
+    private static string Handler(CustomPart part, bool on) => on ? part.Pair.OnKey : part.Pair.OffKey;
+
     private static string? SceneLoaderName(DressupGame game) => game.Game.Host.World.Scenes.ActiveScene?.Name;
 
     [Fact]
@@ -81,9 +84,9 @@ public sealed class CustomizationTests
 
         game.Click("Color_Green");
         game.Click("Color_Red");
-        // The bumpers are off, so the off switch is the one showing; it fits them.
         Assert.False(game.Object("button_bumpers_on").ActiveSelf);
-        game.Click("button_bumpers_off");
+        Assert.True(game.Object("button_bumpers_off").ActiveSelf);
+        game.Click("Bumpers_On");
 
         Assert.Equal(["Color_Red_Hummer"], DressupGame.ColorKeys(CarIndex.HummerH2));
         Assert.Equal("colorred1", SettingsStore.ReadString("Color_Red_Hummer"));
@@ -110,7 +113,7 @@ public sealed class CustomizationTests
         foreach (var part in CustomParts.Of(CarIndex.DodgeCharger).Where(p => p.Effect != PartEffect.PowerEngine))
         {
             var wasOn = part.Pair.IsOn;
-            game.Click(wasOn ? part.OnButton : part.OffButton);
+            game.Click(Handler(part, on: !wasOn));
             Assert.Equal(!wasOn, part.Pair.IsOn);
             Assert.NotEqual(SettingsStore.Has(part.Pair.OnKey), SettingsStore.Has(part.Pair.OffKey));
             Assert.Equal(!wasOn, game.Object(part.OnButton).ActiveSelf);
@@ -134,14 +137,14 @@ public sealed class CustomizationTests
         DressupGame.Menu.Open_Customization_Panel();
         game.RunFrames(1);
         Assert.Contains(FordShelbyModel.StripeWhite, stripes.Model!.Palette);
-        game.Click("button_whiteStripes_on");
+        game.Click("WhiteStripes_Off");
         Assert.Contains(FordShelbyModel.StripeNotWhite, stripes.Model!.Palette);
         Assert.DoesNotContain(FordShelbyModel.StripeWhite, stripes.Model!.Palette);
         // A new paint keeps the dark stripes.
         game.Click("Color_Yellow");
         Assert.Contains(FordShelbyModel.StripeNotWhite, stripes.Model!.Palette);
         Assert.Equal(Keys.WhiteStripesOffMarker, SettingsStore.ReadString(Keys.WhiteStripesOff));
-        game.Click("button_whiteStripes_off");
+        game.Click("WhiteStripes_On");
         Assert.Contains(FordShelbyModel.StripeWhite, stripes.Model!.Palette);
     }
 
@@ -203,7 +206,7 @@ public sealed class CustomizationTests
         Assert.False(game.Object("button_power_engine_global").ActiveSelf);
         Assert.True(game.Object("button_PE_global_NewCar_3").ActiveInHierarchy);
         var models = look.rims.Select(r => r!.Model).Append(look.body!.Model).ToArray();
-        game.Click("button_power_engine_NewCar_3_off");
+        game.Click("PE_NewCar_3_On");
         Assert.Equal(Keys.PeNewCar3OnMarker, SettingsStore.ReadString(Keys.PeNewCar3On));
         Assert.False(SettingsStore.Has(Keys.PeNewCar3Off));
         Assert.Equal(models, look.rims.Select(r => r!.Model).Append(look.body!.Model));

@@ -14,7 +14,7 @@ public sealed partial class garage
     /// <summary>Each customisable car's group of part buttons, by car index (none for the police car).</summary>
     public readonly GameObject?[] buttons_custom = new GameObject?[CarIndex.Count];
 
-    /// <summary>Per part of <see cref="CustomParts.All"/>: the button shown while it is on (it switches it off) and the one shown while it is off.</summary>
+    /// <summary>Per part of <see cref="CustomParts.All"/>: the mark lit on its ON button while it is on, and on its OFF button while it is off.</summary>
     public readonly GameObject?[] partOnButtons = new GameObject?[CustomParts.All.Count];
     public readonly GameObject?[] partOffButtons = new GameObject?[CustomParts.All.Count];
 

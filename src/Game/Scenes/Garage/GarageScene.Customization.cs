@@ -95,12 +95,26 @@ public static partial class GarageScene
             SceneKit.Panel(parent, part.OnButton + " row", UiAnchor.Top, new Vector2(0, y), new Vector2(CustomCardWidth - 72, 64), new Color(1f, 1f, 1f, 0.05f), 16f);
             SceneKit.Label(parent, part.OnButton + " title", part.Label, UiAnchor.TopLeft, new Vector2(56, y + 12), new Vector2(260, 40), 26, Color.White,
                 TextAlignment.MiddleLeft);
-            // The "on" switch is shown while the part is on, and clicking it takes the part off.
-            menu.partOnButtons[i] = Switch(parent, part.OnButton, y - 8, true, handlers[i].Off);
-            menu.partOffButtons[i] = Switch(parent, part.OffButton, y - 8, false, handlers[i].On);
+            menu.partOnButtons[i] = Segment(parent, "ON", new Vector2(-150, y + 9), part.OnButton, handlers[i].On);
+            menu.partOffButtons[i] = Segment(parent, "OFF", new Vector2(-54, y + 9), part.OffButton, handlers[i].Off);
         }
         group.GameObject.SetActive(false);
         return group.GameObject;
+    }
+
+    /// <summary>
+    /// One half of a part's ON/OFF pair: a button named after its handler, and inside it the mark
+    /// (named as the part's state button) that lights while the part is in this state.
+    /// </summary>
+    private static GameObject Segment(Transform row, string label, Vector2 at, string markName, Action onClick)
+    {
+        var size = new Vector2(90, 46);
+        var segment = SceneKit.Panel(row, onClick.Method.Name, UiAnchor.TopRight, at, size, SwitchOff, 0.4f);
+        segment.GameObject.AddComponent<Button>().OnClick.Add(onClick);
+        var mark = SceneKit.Panel(segment.Transform, markName, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Accent, 0.4f);
+        mark.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        SceneKit.Label(segment.Transform, markName + " label", label, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, 20, Color.White);
+        return mark.GameObject;
     }
 
     /// <summary>Two tongues of flame at the Dodge's exhaust tips, hidden until they blink.</summary>

@@ -3,7 +3,6 @@ using VoxelDash.Game.Garage;
 using VoxelDash.Game.Kit;
 using VoxelDash.Game.Models;
 using VoxelDash.Platform.Engine;
-using VoxelDash.Platform.Input;
 using VoxelDash.Platform.Rendering;
 using VoxelDash.Platform.UI;
 
@@ -83,12 +82,8 @@ public static partial class GarageScene
         SceneKit.Label(card, "SkinsTitle", "DRIVER", UiAnchor.Top, new Vector2(0, 24), new Vector2(400, 56), 44, Color.White);
         skins.skinNumber = SceneKit.Label(card, "skinNumber", "", UiAnchor.Top, new Vector2(0, 96), new Vector2(200, 40), 30, DimText);
         skins.skinName = SceneKit.Label(card, "skinName", "", UiAnchor.Top, new Vector2(0, 144), new Vector2(270, 56), 32, Accent);
-        var up = SceneKit.Button(card, "upButton", "<", UiAnchor.TopLeft, new Vector2(24, 136), new Vector2(64, 72), LinkButton, skins.Up_Arrow);
-        up.AddShortcut(() => Input.GetKey(Key.Left));
-        var down = SceneKit.Button(card, "downButton", ">", UiAnchor.TopRight, new Vector2(-24, 136), new Vector2(64, 72), LinkButton, skins.Down_Arrow);
-        down.AddShortcut(() => Input.GetKey(Key.Right));
-        skins.upButton = up.GameObject;
-        skins.downButton = down.GameObject;
+        skins.upButton = SceneKit.Button(card, "upButton", "<", UiAnchor.TopLeft, new Vector2(24, 136), new Vector2(64, 72), LinkButton, skins.Up_Arrow).GameObject;
+        skins.downButton = SceneKit.Button(card, "downButton", ">", UiAnchor.TopRight, new Vector2(-24, 136), new Vector2(64, 72), LinkButton, skins.Down_Arrow).GameObject;
         skins.skinLock = Padlock(card);
         skins.race_unlock_text = SceneKit.Label(card, "race_unlock_text", "", UiAnchor.Top, new Vector2(0, 356), new Vector2(400, 110), 26, SoftText);
         skins.race_unlock_text.GameObject.SetActive(false);
