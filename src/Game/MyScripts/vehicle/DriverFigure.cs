@@ -79,7 +79,7 @@ public static class DriverFigure
     private static Dictionary<DriverPart, GameObject> BuildParts(DriverSkin skin, Transform seat, Vector3 hip, int layer)
     {
         var parts = new Dictionary<DriverPart, GameObject>();
-        foreach (var part in DriverModel.Build(skin))
+        foreach (var part in DriverSkinModels.For(skin))
         {
             var joint = part.Joint;
             var parent = joint.Parent is { } p ? parts[p].Transform : seat;
