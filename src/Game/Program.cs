@@ -3,6 +3,7 @@ using VoxelDash.Game.Scenes;
 using VoxelDash.Game.SelfPlay;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Scripting;
 
 namespace VoxelDash.Game;
 
@@ -14,13 +15,17 @@ public static class Program
         if (options == null)
         {
             if (error == "") { Console.WriteLine(CommandLine.Usage); return 0; }
-            Console.Error.WriteLine($"voxeldash: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
-            return 2;
+            return BadCommandLine(error!, usage: true);
         }
+        var mode = PlayMode.Race;
+        if (options.Mode is { } named && (named.Length == 0 || !char.IsLetter(named[0]) || !Enum.TryParse(named, ignoreCase: true, out mode)))
+            return BadCommandLine($"--mode is race, demolition or city, not \"{options.Mode}\"", usage: false);
+        InputScript? script = null;
+        if (options.ScriptPath != null && (script = InputScript.Load(options.ScriptPath, out var scriptError)) == null)
+            return BadCommandLine(scriptError!, usage: false);
         try
         {
-            return Run(options);
+            return Run(options, mode, script);
         }
         catch (WindowUnavailableException e)
         {
@@ -30,20 +35,28 @@ public static class Program
         }
     }
 
-    private static int Run(HostOptions options)
+    private static int BadCommandLine(string error, bool usage)
+    {
+        Console.Error.WriteLine($"voxeldash: {error}");
+        if (usage) Console.Error.WriteLine(CommandLine.Usage);
+        return 2;
+    }
+
+    private static int Run(HostOptions options, PlayMode mode, InputScript? script)
     {
         using var host = new GameHost(options, GameScenes.BuildOrder);
         DesktopPreferences.Apply();
         var start = GameScenes.StartScene(options.SceneName);
         if (options.Autopilot)
         {
-            Autopilot.Engage(start == SceneContract.Garage ? AutopilotHabits.Attract : AutopilotHabits.Race);
+            Autopilot.Engage(start == SceneContract.Garage ? AutopilotHabits.Attract : AutopilotHabits.Race, mode);
             start = SceneContract.Garage;
         }
+        if (script != null) ScriptRunner.Start(script);
         host.Bench?.WatchMaximum("car_abs_x_max", () => VehicleControl.Instance is { } car ? MathF.Abs(car.Transform.Position.X) : 0);
         host.LoadFirstScene(start);
         host.Run();
         if (host.Bench != null) Console.WriteLine(host.Bench.Summary());
-        return 0;
+        return host.ExitCode;
     }
 }

@@ -22,6 +22,8 @@ public static class CommandLine
           --bench                print frame time, allocation and physics figures at the end
           --autopilot            the game plays itself: races, crashes, continues, restarts
           --clock-offset-hours H the device clock runs H hours ahead (negative: behind)
+          --mode NAME            with --autopilot: the mode it picks in the game's menu
+          --script FILE          plays a text script of input (see the README)
           --help                 show this text
         """;
 
@@ -44,6 +46,8 @@ public static class CommandLine
                 case "--data-dir": if (!Take(args, ref i, a, out var dir, ref error)) return null; o.DataDir = dir; break;
                 case "--remote-config": if (!Take(args, ref i, a, out var rc, ref error)) return null; o.RemoteConfig = rc; break;
                 case "--screenshot": if (!Take(args, ref i, a, out var shot, ref error)) return null; o.ScreenshotPath = shot; break;
+                case "--mode": if (!Take(args, ref i, a, out var mode, ref error)) return null; o.Mode = mode; break;
+                case "--script": if (!Take(args, ref i, a, out var script, ref error)) return null; o.ScriptPath = script; break;
                 case "--frames":
                     if (!TakeInt(args, ref i, a, 1, out var frames, ref error)) return null;
                     o.Frames = frames;
@@ -76,6 +80,8 @@ public static class CommandLine
                     return null;
             }
         }
+        if (o.Mode != null && !o.Autopilot) { error = "--mode needs --autopilot"; return null; }
+        if (o.ScriptPath != null && o.Autopilot) { error = "--script and --autopilot both work the controls; use one"; return null; }
         return o;
     }
 

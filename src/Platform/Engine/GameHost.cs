@@ -35,6 +35,8 @@ public sealed class GameHost : IDisposable
     public IPhysicsSystem Physics { get; }
     public BenchRecorder? Bench { get; }
     public bool QuitRequested { get; private set; }
+    /// <summary>What the process ends with: 0, or the code the quit asked for.</summary>
+    public int ExitCode { get; private set; }
     public bool IsPaused { get; private set; }
     /// <summary>A full-screen card is up: the world stands still, only overlays run and draw.</summary>
     public bool IsSuspended { get; private set; }
@@ -226,7 +228,11 @@ public sealed class GameHost : IDisposable
         return false;
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit(int exitCode = 0)
+    {
+        if (!QuitRequested) ExitCode = exitCode;
+        QuitRequested = true;
+    }
 
     public void Dispose()
     {

@@ -18,6 +18,10 @@ public sealed class HostOptions
     public bool Autopilot { get; set; }
     /// <summary>The device clock of the run is moved by this many hours (a day can pass in a test).</summary>
     public double? ClockOffsetHours { get; set; }
+    /// <summary>The way to play the autopilot picks (the game knows the names).</summary>
+    public string? Mode { get; set; }
+    /// <summary>A file of input to play (see <see cref="Scripting.InputScript"/>).</summary>
+    public string? ScriptPath { get; set; }
     /// <summary>Seconds per frame in headless runs (fixed, so runs repeat exactly).</summary>
     public float HeadlessFrameTime { get; set; } = DefaultHeadlessFrameTime;
     /// <summary>A window run stepped by <see cref="HeadlessFrameTime"/> instead of real time, unpaced (window tests, so they repeat exactly).</summary>

@@ -111,6 +111,7 @@ public static class Input
     internal static void EndPoll()
     {
         var dt = Time.UnscaledDeltaTime;
+        InjectedKeys.AddTo(_current);
         NoteLastDevice();
         InputActions.PressPadKeys(_current);
         _horizontal.Update(Digital(InputAxis.Horizontal), dt);

@@ -18,6 +18,9 @@ public static class UiInput
     private static bool _pressLatched;
     private static bool _releaseLatched;
 
+    /// <summary>While set, the window's mouse is not read: a scripted run works the pointer itself.</summary>
+    public static bool DeviceIgnored { get; set; }
+
     static UiInput() => GameHost.RunStarting += Reset;
 
     /// <summary>This frame's pointer, in canvas units.</summary>
@@ -35,7 +38,7 @@ public static class UiInput
     /// <summary>Takes this frame's snapshot (once per frame, before the interface handles the pointer).</summary>
     internal static void BeginFrame()
     {
-        if (GameHost.Current is { Graphics.IsWindowed: true }) RaylibPointer.Report();
+        if (!DeviceIgnored && GameHost.Current is { Graphics.IsWindowed: true }) RaylibPointer.Report();
         var canvas = UiScreen.Letterbox.WindowToCanvas(_reportedPosition);
         Pointer = new UiPointer(canvas, _reportedDown, _pressLatched, _releaseLatched);
         _pressLatched = _releaseLatched = false;
@@ -44,7 +47,7 @@ public static class UiInput
     private static void Reset()
     {
         _reportedPosition = Nowhere;
-        _reportedDown = _pressLatched = _releaseLatched = false;
+        _reportedDown = _pressLatched = _releaseLatched = DeviceIgnored = false;
         Pointer = new UiPointer(Nowhere, false, false, false);
     }
 }

@@ -1,6 +1,10 @@
 using VoxelDash.Game.Services.Ads;
 using VoxelDash.Game.Services.Analytics;
+using VoxelDash.Game.Garage;
+using VoxelDash.Game.State;
+using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Storage;
 
 namespace VoxelDash.Game.City;
 
@@ -14,6 +18,9 @@ public sealed class mapManager : Component
 
     /// <summary>The remove-banners offer.</summary>
     public GameObject? rembads_panel;
+
+    /// <summary>The pause panel and the driving interface it replaces.</summary>
+    public GameObject? pausePanel, gameGUI;
 
     static mapManager() => GameHost.RunStarting += () => dismissed_popup_city = false;
 
@@ -49,4 +56,27 @@ public sealed class mapManager : Component
 
     /// <summary>The remove-banners offer closes after its reward.</summary>
     public void Exit_RemoveBannerAds_Panel() => rembads_panel?.SetActive(false);
+
+    /// <summary>The city stands still behind its pause panel; the back key's state follows, so the key resumes too.</summary>
+    public void pauseMap()
+    {
+        GameAnalytics.Log(EventNames.CityPause);
+        pausePanel?.SetActive(true);
+        gameGUI?.SetActive(false);
+        Time.TimeScale = 0f;
+        AudioListener.Volume = 0f;
+        Hide_Admob_Banner();
+        returnButton.Instance?.ImInPaused();
+    }
+
+    public void unpauseMap()
+    {
+        AdGuards.ShowBanner(false);
+        pausePanel?.SetActive(false);
+        gameGUI?.SetActive(true);
+        Time.TimeScale = 1f;
+        AudioListener.Volume = SettingsStore.ReadFloat(Keys.Volume, Keys.VolumeWhenAbsent);
+        returnButton.Instance?.ImInGamePlay();
+        GameAnalytics.Log(EventNames.CityUnpause);
+    }
 }

@@ -1,13 +1,20 @@
+using VoxelDash.Game.Services.Ads;
+using VoxelDash.Game.Services.GameServices;
+using VoxelDash.Game.State;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.Ads;
+using VoxelDash.Platform.Storage;
+using VoxelDash.Platform.UI;
 
 #pragma warning disable CS8981 // the controller keeps the game's own lower-case name
 namespace VoxelDash.Game.Garage;
 
 /// <summary>
-/// The garage controller, one partial file per concern. So far: consent and the splash's checks
-/// (garage.Consent.cs), the privacy panel (garage.Privacy.cs) and the remote configuration's and
-/// the adverts' calls; the roster and the other panels arrive with the garage feature.
+/// The garage controller, the game's menu, one partial file per concern: the roster
+/// (garage.Roster.cs), mode launch (garage.Launch.cs), panel navigation (garage.Navigation.cs),
+/// consent and the splash's checks (garage.Consent.cs), the privacy panel (garage.Privacy.cs);
+/// further panels add their own files.
 /// </summary>
 public sealed partial class garage : Component
 {
@@ -28,7 +35,73 @@ public sealed partial class garage : Component
     /// <summary>The menu's rate button.</summary>
     public GameObject? rate_button;
 
-    protected override void Awake() => Instance = this;
+    // Object names the garage finds when it starts.
+    public const string LockPanelName = "locked car panel", CarPriceName = "car price", MusicName = "MusicObj";
+    public const string StartPanelName = "Start panel", StartPanelContentName = "start panel content";
+    public const string LocationPanelName = "location panel", LoadingName = "loading";
+    public const string LeftArrowName = "left", RightArrowName = "right", CarNameName = "car name";
+
+    /// <summary>The menu music.</summary>
+    public GameObject? musicObj;
+
+    protected override void Awake()
+    {
+        RepairSelectedCar();
+        Instance = this;
+    }
+
+    protected override void Start()
+    {
+        Time.TargetFrameRate = 60;
+        Time.TimeScale = 1f;
+        if (GDPRboot.firstLoadInter) AdGuards.LoadInterstitialIfNone();
+        SettingsStore.WriteInt(Keys.CarFlagDodgeCharger, Keys.CarFlagUnlocked);
+        CountRemainingMinutes();
+        if (!SettingsStore.Has(Keys.ChallengesV1)) SettingsStore.WriteString(Keys.ChallengesV1, Keys.ChallengesV1Marker);
+        FindMenuObjects();
+        ShowSelectedCar();
+        garageMenu?.SetActive(false);
+        CheckSettingsGarage();
+        leftRightButtonHandler();
+        Set_OTTER_Music();
+        Check_YT_Button_RC();
+        RC_Settings_TrialCar_RV();
+        GPautentication.Instance?.Set_No_GPGS();
+        if (!SettingsStore.Has(Keys.SteerArrows) && !SettingsStore.Has(Keys.SteerTilt)) SettingsStore.WriteString(Keys.SteerArrows, Keys.SteerArrowsMarker);
+        Check_InAppReview_rate_button();
+        SettingsStore.WriteString(Keys.V147, Keys.V147Marker);
+    }
+
+    /// <summary>Every entry into the garage opens on the main menu.</summary>
+    private void FindMenuObjects()
+    {
+        carLock = GameObject.Find(LockPanelName) ?? carLock;
+        carPrice = GameObject.Find(CarPriceName)?.GetComponent<Text>() ?? carPrice;
+        if (carPrice != null && cars.Count > StoredCarOrZero) carPrice.Value = cars[StoredCarOrZero].carPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        musicObj = GameObject.Find(MusicName) ?? musicObj;
+        startPanel = GameObject.Find(StartPanelName) ?? startPanel;
+        startPanelContent = GameObject.Find(StartPanelContentName) ?? startPanelContent;
+        startPanel?.SetActive(true);
+        startPanelContent?.SetActive(true);
+        locationPanel = GameObject.Find(LocationPanelName) ?? locationPanel;
+        locationPanel?.SetActive(false);
+        loading = GameObject.Find(LoadingName) ?? loading;
+        loading?.SetActive(false);
+        leftButton = GameObject.Find(LeftArrowName) ?? leftButton;
+        rightButton = GameObject.Find(RightArrowName) ?? rightButton;
+        carName = GameObject.Find(CarNameName)?.GetComponent<Text>() ?? carName;
+    }
+
+    private static int StoredCarOrZero => Math.Max(SettingsStore.ReadInt(Keys.SelectedCar), 0);
+
+    /// <summary>The advert service hears the app's pause and resume while the garage is open.</summary>
+    protected override void OnApplicationPause(bool paused) => AdServices.Current.OnApplicationPause(paused);
+
+    // Calls into features that live in their own partial files; a feature not built yet does nothing here.
+    partial void CheckSettingsGarage();
+    partial void Set_OTTER_Music();
+    partial void Rate_Open_Native_or_Normal();
+    partial void Subscribe_YT_Page();
 
     protected override void OnDestroy()
     {
@@ -48,8 +121,6 @@ public sealed partial class garage : Component
         if (GameObject.World.Scenes.ActiveScene?.BuildIndex == 0) rate_button?.SetActive(shown);
     }
 
-    /// <summary>A rewarded video completed in the city-unlock panel: the city.</summary>
-    public void WatchedAdGarage() { }
 
     /// <summary>A rewarded video completed over the trial-car offer: the trial car.</summary>
     public void Watch_Video_TestOffer_Completed() { }

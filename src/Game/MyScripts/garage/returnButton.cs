@@ -1,3 +1,4 @@
+using VoxelDash.Game.City;
 using VoxelDash.Game.Road;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Input;
@@ -6,8 +7,9 @@ using VoxelDash.Platform.Input;
 namespace VoxelDash.Game.Garage;
 
 /// <summary>
-/// The scene's panel state, read by the back key: which garage panel is open, or whether a
-/// level is running, paused or at its end screen (both level flags clear).
+/// The scene's panel state and the back key (Esc, the pad's B or Back): which garage panel is open,
+/// or whether a level is running, paused or at its end screen (both level flags clear). At most
+/// one garage flag is set; none is until the garage's first panel switch.
 /// </summary>
 public sealed class returnButton : Component
 {
@@ -18,26 +20,22 @@ public sealed class returnButton : Component
     /// <summary>Build index of the scene: 0 garage, 1 road, 2 city.</summary>
     public int currentLevelID;
 
-    /// <summary>The skins panel is open.</summary>
-    public bool inSkins;
-
+    public bool inMainMenu;
+    public bool inMotoChoose;
+    public bool inLocation;
+    public bool inSteering;
+    public bool inUnlockCity;
+    public bool inSettings;
+    public bool inPP;
+    public bool inCredits;
+    public bool inQuit;
     /// <summary>The city-unlock advert panel is open.</summary>
     public bool inVideoAds;
-
-    /// <summary>The settings panel is open.</summary>
-    public bool inSettings;
-
-    /// <summary>The privacy panel is open.</summary>
-    public bool inPP;
-
-    /// <summary>The main menu is open.</summary>
-    public bool inMainMenu;
-
-    /// <summary>The car choice is open.</summary>
-    public bool inMotoChoose;
-
-    /// <summary>The customisation panel is open.</summary>
+    public bool inRate;
+    public bool inPE;
     public bool inCustomization;
+    /// <summary>The skins panel is open.</summary>
+    public bool inSkins;
 
     /// <summary>A run is in progress.</summary>
     public bool inGamePlay;
@@ -59,12 +57,41 @@ public sealed class returnButton : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>The back action for the scene and its state; on a level's end screen the key does nothing.</summary>
+    /// <summary>The back action for the scene and its state: the first flag set decides; none set, nothing happens.</summary>
     public void WhereIam()
     {
-        if (currentLevelID != RoadLevel || Manager.Instance is not { } run) return;
-        if (inGamePlay) run.openOptionsPanel();
-        else if (inPaused) run.closeOptionsPanel();
+        switch (currentLevelID)
+        {
+            case CityLevel when mapManager.Instance is { } city:
+                if (inGamePlay) city.pauseMap();
+                else if (inPaused) city.unpauseMap();
+                break;
+            case RoadLevel when Manager.Instance is { } run:
+                if (inGamePlay) run.openOptionsPanel();
+                else if (inPaused) run.closeOptionsPanel();
+                break;
+            case GarageLevel when garage.Instance is { } menu:
+                GarageBack(menu);
+                break;
+        }
+    }
+
+    private void GarageBack(garage menu)
+    {
+        if (inMainMenu) menu.Open_Quit_Panel();
+        else if (inMotoChoose) menu.MainMenu();
+        else if (inLocation) { } // mode choice stays open: only its own back button leaves it
+        else if (inSteering) menu.backFromSteering();
+        else if (inUnlockCity) menu.race();
+        else if (inSettings) menu.MainMenu();
+        else if (inPP) menu.Exit_PP_Panel();
+        else if (inCredits) menu.Exit_Credits_Panel();
+        else if (inQuit) menu.Exit_Quit_Panel();
+        else if (inVideoAds) menu.backFromVideoPanel();
+        else if (inRate) menu.BackFrom(GaragePanel.Rate);
+        else if (inPE) menu.BackFrom(GaragePanel.PowerEngine);
+        else if (inCustomization) menu.Exit_Customization_Panel();
+        else if (inSkins) menu.Exit_Skins_Panel();
     }
 
     public void ImInGamePlay()
@@ -81,43 +108,45 @@ public sealed class returnButton : Component
 
     public void ImInEndScreen() => inGamePlay = inPaused = false;
 
-    public void ImInSettings()
-    {
-        ClearGaragePanels();
-        inSettings = true;
-    }
+    public void ImInMainMenu() => Set(GaragePanel.MainMenu);
+    public void ImInMotoChoose() => Set(GaragePanel.MotoChoose);
+    public void ImInLocation() => Set(GaragePanel.Location);
+    public void ImInSteering() => Set(GaragePanel.Steering);
+    public void ImInUnlockCity() => Set(GaragePanel.UnlockCity);
+    public void ImInSettings() => Set(GaragePanel.Settings);
+    public void ImInPP() => Set(GaragePanel.PP);
+    public void ImInCredits() => Set(GaragePanel.Credits);
+    public void ImInQuit() => Set(GaragePanel.Quit);
+    public void ImInVideoAds() => Set(GaragePanel.VideoAds);
+    public void ImInRate() => Set(GaragePanel.Rate);
+    public void ImInPowerEngine() => Set(GaragePanel.PowerEngine);
+    public void ImInCustomization() => Set(GaragePanel.Customization);
+    public void ImInSkins() => Set(GaragePanel.Skins);
 
-    public void ImInPP()
-    {
-        ClearGaragePanels();
-        inPP = true;
-    }
+    /// <summary>The open garage panel, or null before the first switch.</summary>
+    public GaragePanel? OpenPanel =>
+        inMainMenu ? GaragePanel.MainMenu : inMotoChoose ? GaragePanel.MotoChoose : inLocation ? GaragePanel.Location
+        : inSteering ? GaragePanel.Steering : inUnlockCity ? GaragePanel.UnlockCity : inSettings ? GaragePanel.Settings
+        : inPP ? GaragePanel.PP : inCredits ? GaragePanel.Credits : inQuit ? GaragePanel.Quit
+        : inVideoAds ? GaragePanel.VideoAds : inRate ? GaragePanel.Rate : inPE ? GaragePanel.PowerEngine
+        : inCustomization ? GaragePanel.Customization : inSkins ? GaragePanel.Skins : null;
 
-    /// <summary>The main menu is open.</summary>
-    public void ImInMainMenu()
+    /// <summary>Sets one garage flag and clears the thirteen others; the level flags stay.</summary>
+    private void Set(GaragePanel panel)
     {
-        ClearGaragePanels();
-        inMainMenu = true;
+        inMainMenu = panel == GaragePanel.MainMenu;
+        inMotoChoose = panel == GaragePanel.MotoChoose;
+        inLocation = panel == GaragePanel.Location;
+        inSteering = panel == GaragePanel.Steering;
+        inUnlockCity = panel == GaragePanel.UnlockCity;
+        inSettings = panel == GaragePanel.Settings;
+        inPP = panel == GaragePanel.PP;
+        inCredits = panel == GaragePanel.Credits;
+        inQuit = panel == GaragePanel.Quit;
+        inVideoAds = panel == GaragePanel.VideoAds;
+        inRate = panel == GaragePanel.Rate;
+        inPE = panel == GaragePanel.PowerEngine;
+        inCustomization = panel == GaragePanel.Customization;
+        inSkins = panel == GaragePanel.Skins;
     }
-
-    public void ImInMotoChoose()
-    {
-        ClearGaragePanels();
-        inMotoChoose = true;
-    }
-
-    public void ImInCustomization()
-    {
-        ClearGaragePanels();
-        inCustomization = true;
-    }
-
-    public void ImInSkins()
-    {
-        ClearGaragePanels();
-        inSkins = true;
-    }
-
-    /// <summary>At most one garage panel is current.</summary>
-    private void ClearGaragePanels() => inSkins = inVideoAds = inSettings = inPP = inMotoChoose = inCustomization = inMainMenu = false;
 }

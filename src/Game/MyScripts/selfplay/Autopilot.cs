@@ -14,7 +14,6 @@ namespace VoxelDash.Game.SelfPlay;
 public sealed class Autopilot : Component
 {
     public const string ObjectName = "Autopilot";
-    public const string RaceButtonName = "RaceButton";
     // Separate streams, so a change in one habit does not move the others.
     private const int MistakeSalt = 0xA071, EndScreenSalt = 0xA072;
 
@@ -26,8 +25,11 @@ public sealed class Autopilot : Component
     private AutopilotEndScreen _endScreen = null!;
     private Scene? _scene;
     private Manager? _run;
-    private Button? _raceButton;
+    private AutopilotGarageWalk _walk = null!;
     private float _inScene;
+    private float _pressedAt;
+    /// <summary>Seconds between two presses on the menu.</summary>
+    private const float MenuPressGap = 0.4f;
     private bool _wasOver;
     private bool _impact, _impactBlamed;
 
@@ -40,16 +42,19 @@ public sealed class Autopilot : Component
 
     /// <summary>
     /// Hands the game to the autopilot for the rest of the run; call it before the first scene
-    /// loads. The game then boots in the garage, as it always does, and the autopilot starts the race from there.
+    /// loads. The game then boots in the garage, as it always does, and the autopilot walks the
+    /// garage's menu to the mode from there.
     /// </summary>
-    public static Autopilot Engage(AutopilotHabits habits)
+    public static Autopilot Engage(AutopilotHabits habits, PlayMode mode = PlayMode.Race)
     {
         if (Instance != null) return Instance;
-        // The autopilot plays the race, as if its button had been pressed in the garage.
-        Keys.GameMode.Choose(Keys.RaceGameplay);
         var go = new GameObject(ObjectName);
         GameObject.DontDestroyOnLoad(go);
-        return go.AddComponent<Autopilot>(a => a._habits = habits);
+        return go.AddComponent<Autopilot>(a =>
+        {
+            a._habits = habits;
+            a._walk = new AutopilotGarageWalk(mode);
+        });
     }
 
     protected override void Awake()
@@ -72,8 +77,8 @@ public sealed class Autopilot : Component
         var dt = Time.DeltaTime;
         MeetScene();
         _inScene += dt;
+        Menu();
         if (Manager.Instance is { } run) Race(run, dt);
-        else if (_raceButton != null) Garage();
     }
 
     /// <summary>A new scene: its controls are found once.</summary>
@@ -86,16 +91,17 @@ public sealed class Autopilot : Component
         _inScene = 0f;
         _wasOver = false;
         _driver.Reset();
-        _raceButton = _run == null ? GameObject.Find(RaceButtonName)?.GetComponent<Button>() : null;
+        _walk.Meet();
+        _pressedAt = 0f;
         if (_run != null) _endScreen.Meet(_run);
     }
 
-    private void Garage()
+    /// <summary>The garage's menu and a level's first-play dialog: one press at a time, a moment apart, as a player reads each panel.</summary>
+    private void Menu()
     {
         // The player decides about consent; the garage waits for it.
-        if (_inScene < _habits.GarageSeconds || Overlays.ModalVisible || _raceButton is not { IsActiveAndEnabled: true } race) return;
-        race.Click();
-        _raceButton = null;
+        if (_inScene < _habits.GarageSeconds || _inScene < _pressedAt + MenuPressGap || Overlays.ModalVisible) return;
+        if (_walk.Step()) _pressedAt = _inScene;
     }
 
     private void Race(Manager run, float dt)

@@ -1,4 +1,5 @@
 using VoxelDash.Game.City;
+using VoxelDash.Game.Garage;
 using VoxelDash.Game.Kit;
 using System.Numerics;
 using VoxelDash.Platform.Engine;
@@ -41,6 +42,9 @@ public static class MainMapScene
             CityBlock(rng, new Vector3((i - (BlocksPerSide - 1) / 2f) * (BlockSize + StreetWidth), 0, (j - (BlocksPerSide - 1) / 2f) * (BlockSize + StreetWidth)));
         new GameObject("BackToGarage").AddComponent<BackToGarage>();
         new GameObject("customizationController").AddComponent<Garage.customizationController>();
+        new GameObject("returnButton").AddComponent<returnButton>(r => r.ImInGamePlay());
+        LevelServices.Place();
+        FirstPlayDialogs.ForCity();
     }
 
     private static void CityBlock(Random rng, Vector3 center)

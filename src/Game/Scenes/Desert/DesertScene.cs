@@ -82,6 +82,8 @@ public static class DesertScene
     private static Manager RunController(GameObject gameUI, GameObject sun)
     {
         new GameObject("returnButton").AddComponent<returnButton>();
+        LevelServices.Place();
+        var dialogs = FirstPlayDialogs.ForRoad();
         GifCapture.AddTo(null);
         var controller = new GameObject("Manager");
         controller.AddComponent<AudioSource>();
@@ -102,6 +104,7 @@ public static class DesertScene
             m.skybox_day = DayLook;
             m.skybox_night = NightLook;
             m.police_siren_button = gameUI.Transform.FindDeep(RaceHud.SirenButtonName)?.GameObject;
+            m.firstPlayDialog = dialogs.raceDialog;
         });
         RunPanels.Build(run, gameUI);
         return run;

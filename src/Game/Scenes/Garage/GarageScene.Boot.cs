@@ -18,14 +18,10 @@ public static partial class GarageScene
     /// <summary>
     /// Start-up: the splash and the consent holder, the two stages of platform services (both
     /// inactive until consent and the remote switch start them), the start-up checks, the frame
-    /// rate, and the privacy panel behind the settings button.
+    /// rate, and the privacy panel of the settings.
     /// </summary>
-    private static void Boot()
+    private static void Boot(garage menu)
     {
-        var controller = new GameObject("garage");
-        controller.AddComponent<AudioSource>();
-        var menu = controller.AddComponent<garage>(g => g.sound_plop = ClipSynth.Get(SynthClip.Click));
-
         var services = Inactive("FirebaseOBJ");
         services.AddComponent<firebase_init_heron>();
         services.AddComponent<FirebaseMessaging>();
@@ -51,11 +47,6 @@ public static partial class GarageScene
 
         var overlay = SceneKit.Canvas("Boot UI", 1).Transform;
         FrameRate(overlay);
-        SceneKit.Button(overlay, "SettingsButton", "SETTINGS", UiAnchor.TopRight, new Vector2(-40, 83), new Vector2(200, 64), LinkButton, () =>
-        {
-            menu.Refresh_PP_Checks();
-            menu.Open_PP_Panel();
-        });
         PrivacyPanel(SceneKit.Canvas("Privacy UI", 10).Transform, menu);
 
         var splash = Splash(SceneKit.Canvas("Splash UI", 100).Transform);

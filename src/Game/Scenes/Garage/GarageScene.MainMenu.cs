@@ -1,32 +1,64 @@
 using VoxelDash.Game.Kit;
 using System.Numerics;
 using VoxelDash.Game.Garage;
-using VoxelDash.Game.State;
+using VoxelDash.Game.Services.GameServices;
 using VoxelDash.Platform.Engine;
-using VoxelDash.Platform.Input;
 using VoxelDash.Platform.UI;
 
 namespace VoxelDash.Game.Scenes;
 
-// The main menu.
+// The main menu ("Start panel"): the title and a column of entry buttons.
 public static partial class GarageScene
 {
-    private static void Menu()
+    private const float EntryHeight = 64f, EntryGap = 14f, EntryWidth = 330f;
+
+    /// <summary>
+    /// The main menu's entries, top to bottom. A panel built in its own file adds its entry here
+    /// (one line), and the column makes room for it.
+    /// </summary>
+    private static List<MenuEntry> MainMenuEntries(garage menu) =>
+    [
+        new(MenuButtonNames.Play, "PLAY", menu.play, Primary: true),
+        new("SkinsButton", "DRIVERS", menu.Open_Skins_Panel),
+        new("SettingsButton", "SETTINGS", menu.SettingsMenu),
+        // The game-services component outlives the garage, so the buttons reach the live one.
+        new(LeaderboardsButtonName, "LEADERBOARDS", () => GPautentication.Instance?.LeaderboardsButton()),
+        new(AchievementsButtonName, "ACHIEVEMENTS", () => GPautentication.Instance?.AchievementsButton()),
+        new("QuitButton", "QUIT", menu.Open_Quit_Panel),
+    ];
+
+    private const string LeaderboardsButtonName = "LeaderboardsButton", AchievementsButtonName = "AchievementsButton";
+
+    private static void MainMenu(Transform canvas, garage menu)
     {
-        var canvas = SceneKit.Canvas("Garage UI").Transform;
-        SceneKit.Panel(canvas, "TitleBand", UiAnchor.StretchTop, new Vector2(0, 30), new Vector2(0, 170), new Color(0.08f, 0.09f, 0.14f, 0.72f));
-        SceneKit.Label(canvas, "Title", "<color=#FFC21A>VOXEL</color> DASH", UiAnchor.Top, new Vector2(0, 40), new Vector2(900, 110), 84, Color.White);
-        SceneKit.Label(canvas, "Subtitle", "Endless highway · demolition · city", UiAnchor.Top, new Vector2(0, 140), new Vector2(900, 40), 26,
-            new Color(0.85f, 0.88f, 0.95f));
-        var loading = SceneKit.Label(canvas, "loading_progress", "", UiAnchor.Bottom, new Vector2(0, -40), new Vector2(600, 40), 26, Color.White);
-        var launcher = canvas.GameObject.AddComponent<SceneLauncher>(l =>
+        var start = SceneKit.Panel(canvas, garage.StartPanelName, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear);
+        var content = SceneKit.Panel(start.Transform, garage.StartPanelContentName, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear).Transform;
+        SceneKit.Panel(content, "TitleBand", UiAnchor.StretchTop, new Vector2(0, 30), new Vector2(0, 150), new Color(0.08f, 0.09f, 0.14f, 0.72f));
+        SceneKit.Label(content, "Title", "<color=#FFC21A>VOXEL</color> DASH", UiAnchor.Top, new Vector2(0, 38), new Vector2(900, 100), 80, Color.White);
+        SceneKit.Label(content, "Subtitle", "Endless highway · demolition · city", UiAnchor.Top, new Vector2(0, 132), new Vector2(900, 36), 24, SoftText);
+        var buttons = Column(content, MainMenuEntries(menu), UiAnchor.Left, new Vector2(70, 60));
+        var services = new GameObject("GPautentication");
+        services.AddComponent<GPautentication>(g =>
         {
-            l.SceneName = SceneContract.Desert;
-            l.ModeKey = Keys.RaceGameplay;
-            l.ProgressText = loading;
+            g.leaderboardsButton = buttons[LeaderboardsButtonName];
+            g.achievementsButton = buttons[AchievementsButtonName];
         });
-        var play = SceneKit.Button(canvas, "RaceButton", "RACE", UiAnchor.BottomRight, new Vector2(-60, -60), new Vector2(280, 96),
-            new Color(0.95f, 0.55f, 0.08f), launcher.Launch);
-        play.AddShortcut(() => Input.GetKey(Key.Enter));
+        garage.startPanel = start.GameObject;
+        garage.startPanelContent = content.GameObject;
+    }
+
+    /// <summary>A column of entry buttons placed about a point (pivot at the anchor's side), its middle at the point's height; returns them by name.</summary>
+    private static Dictionary<string, GameObject> Column(Transform parent, List<MenuEntry> entries, UiAnchor anchor, Vector2 at)
+    {
+        var byName = new Dictionary<string, GameObject>();
+        var top = at.Y - (entries.Count * (EntryHeight + EntryGap) - EntryGap) / 2f + EntryHeight / 2f;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            var button = SceneKit.Button(parent, entry.Name, entry.Label, anchor, new Vector2(at.X, top + i * (EntryHeight + EntryGap)),
+                new Vector2(EntryWidth, EntryHeight), entry.Primary ? Ember : LinkButton, entry.OnClick);
+            byName[entry.Name] = button.GameObject;
+        }
+        return byName;
     }
 }

@@ -1,14 +1,16 @@
+using VoxelDash.Game.Audio;
 using VoxelDash.Game.Kit;
 using System.Numerics;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Models;
 using VoxelDash.Game.State;
+using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
 
 namespace VoxelDash.Game.Scenes;
 
-/// <summary>The garage: the selected car on a turning platform in a lit showroom, and the menu.</summary>
+/// <summary>The garage, the game's menu: the seven cars on a turning platform in a lit showroom, and the menu's panels, one file each.</summary>
 public static partial class GarageScene
 {
     private static readonly Color32 Floor = new(116, 120, 132);
@@ -47,28 +49,42 @@ public static partial class GarageScene
         camera.GameObject.AddComponent<isDOFsupported>(c => c.depthOfField = depthOfField);
         SceneKit.Sun("Directional Light", new Vector3(50, -30, 0), new Color(1f, 0.96f, 0.9f), 1.05f);
         Room();
-        var platform = new GameObject("Platform");
-        platform.AddComponent<Turntable>();
-        SceneKit.Block("PlatformTop", new Vector3(0, 0.12f, 0), new Vector3(6.4f, 0.24f, 6.4f), PlatformGrey, platform.Transform);
-        SceneKit.Block("PlatformRim", new Vector3(0, 0.06f, 0), new Vector3(6.8f, 0.12f, 6.8f), PlatformRim, platform.Transform);
-        var car = new GameObject(CarIndex.Get(CarFactory.SelectedCar()).ObjectName);
-        car.Transform.SetParent(platform.Transform, false);
-        car.Transform.LocalPosition = new Vector3(0, 0.24f, 0);
-        CarAssembler.BuildVisual(CarModels.All[CarFactory.SelectedCar()], car);
-        if (CarFactory.SelectedCar() == CarIndex.DodgeCharger) DodgeFlames(car, CarModels.All[CarIndex.DodgeCharger]);
+        var menu = Controller();
+        var platform = Turntable(menu);
+        DodgeFlames(menu.cars[CarIndex.DodgeCharger].carModel!, CarModels.All[CarIndex.DodgeCharger]);
         EngineRoar(platform);
         new GameObject("customizationController").AddComponent<customizationController>();
-        new GameObject("returnButton").AddComponent<returnButton>();
         var (driver, driverStand) = MenuDriver();
         var skinsCamera = SkinsCamera();
-        Menu();
-        Boot();
-        var menu = GameObject.Find("garage")!.GetComponent<garage>()!;
+        var canvas = SceneKit.Canvas("Garage UI").Transform;
+        MainMenu(canvas, menu);
+        CarChoice(canvas, menu);
+        ModeChoice(SceneKit.Canvas("Mode UI", 2).Transform, menu);
+        var panels = SceneKit.Canvas("Panels UI", 4).Transform;
+        SettingsPanel(panels, menu);
+        Credits(panels, menu);
+        QuitQuestion(SceneKit.Canvas("Quit UI", 6).Transform, menu);
+        LoadingScreen(SceneKit.Canvas("Loading UI", 50).Transform, menu);
+        Boot(menu);
         CustomizationPanel(menu);
         SkinsPanel(menu, driver);
         menu.cameraDefault = camera.GameObject;
         menu.cameraSkins = skinsCamera;
-        menu._rotateCar = platform.GetComponent<Turntable>();
+        menu._rotateCar = platform.GetComponent<rotateCar>();
         menu._rotateSkins = driverStand;
+    }
+
+    /// <summary>The garage controller with its sounds, and the back key's state holder.</summary>
+    private static garage Controller()
+    {
+        var controller = new GameObject("garage");
+        controller.AddComponent<AudioSource>();
+        new GameObject("returnButton").AddComponent<returnButton>();
+        return controller.AddComponent<garage>(g =>
+        {
+            g.sound_plop = ClipSynth.Get(SynthClip.Click);
+            g.sound_accessdenied = ClipSynth.Get(SynthClip.Refused);
+            g.sound_unlockedMoto = ClipSynth.Get(SynthClip.RewardJingle);
+        });
     }
 }

@@ -58,8 +58,7 @@ public sealed class timeInGame : Component
     protected override void OnDestroy()
     {
         timeInGameInt = PlayMinutes(startupTime);
-        sumTime = SettingsStore.ReadInt(Keys.TimeInGame) + timeInGameInt;
-        SettingsStore.WriteInt(Keys.TimeInGame, sumTime);
+        sumTime = StoredPlayTime.Add(timeInGameInt);
         if (Instance == this) Instance = null;
     }
 

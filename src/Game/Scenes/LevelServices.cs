@@ -1,0 +1,15 @@
+using VoxelDash.Game.Services.Ads;
+using VoxelDash.Game.State;
+using VoxelDash.Platform.Engine;
+
+namespace VoxelDash.Game.Scenes;
+
+/// <summary>What every play scene carries for the game's services: the play-time counter and the played-games counter.</summary>
+public static class LevelServices
+{
+    public static void Place()
+    {
+        new GameObject("timeInGame").AddComponent<timeInGame>();
+        new GameObject("playedGamesCounter").AddComponent<playedGamesCounter>();
+    }
+}

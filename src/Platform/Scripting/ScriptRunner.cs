@@ -1,0 +1,157 @@
+using System.Numerics;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Input;
+using VoxelDash.Platform.UI;
+
+namespace VoxelDash.Platform.Scripting;
+
+/// <summary>
+/// Plays an input script through the interface, one command after the other, for the whole run:
+/// clicks press and release the pointer over the button, keys are held as a player holds them.
+/// A command that cannot be carried out in time ends the run with <see cref="FailedExitCode"/>
+/// and a message naming its line. The game goes on after the last command.
+/// </summary>
+public sealed class ScriptRunner : Component
+{
+    public const string ObjectName = "ScriptRunner";
+    public const int FailedExitCode = 3;
+    /// <summary>How long a click waits for its button to be on screen.</summary>
+    public const float ClickWaitSeconds = 5f;
+
+    private InputScript _script = null!;
+    private int _next;
+    private ScriptCommand? _current;
+    private float _elapsed;
+    private int _step;
+    private Button? _target;
+
+    /// <summary>Hands the run to the script; call it before the first scene loads.</summary>
+    public static ScriptRunner Start(InputScript script)
+    {
+        var go = new GameObject(ObjectName);
+        DontDestroyOnLoad(go);
+        UiInput.DeviceIgnored = true;
+        return go.AddComponent<ScriptRunner>(r => r._script = script);
+    }
+
+    public bool Finished => _current == null && _next >= _script.Commands.Count;
+
+    protected internal override void Update()
+    {
+        // A command that finishes at once lets the next one start in the same frame.
+        while (true)
+        {
+            if (_current == null)
+            {
+                if (_next >= _script.Commands.Count) return;
+                _current = _script.Commands[_next++];
+                _elapsed = 0f;
+                _step = 0;
+                _target = null;
+            }
+            else _elapsed += Time.UnscaledDeltaTime;
+            if (!Carry(_current)) return;
+            _current = null;
+        }
+    }
+
+    /// <summary>Works on the command; true once it is done.</summary>
+    private bool Carry(ScriptCommand command)
+    {
+        switch (command.Kind)
+        {
+            case ScriptCommandKind.Wait:
+                return _elapsed >= command.Seconds - 1e-4f;
+            case ScriptCommandKind.Key:
+                return Hold(command.Key, 0f);
+            case ScriptCommandKind.Hold:
+                return Hold(command.Key, command.Seconds);
+            case ScriptCommandKind.Click:
+                return Click(command);
+            case ScriptCommandKind.UntilScene:
+                if (SceneLoader.ActiveSceneName == command.Argument) return true;
+                if (_elapsed > command.Seconds) Fail(command, $"scene \"{command.Argument}\" not reached in {command.Seconds:0.##} s (in \"{SceneLoader.ActiveSceneName}\")");
+                return false;
+            case ScriptCommandKind.Shot:
+                GameHost.Current?.SaveScreenshot(command.Argument);
+                return true;
+            default:
+                Log.Info($"script: {command} ends the run");
+                GameHost.Current?.Quit();
+                return true;
+        }
+    }
+
+    /// <summary>Down for at least one frame (or the seconds given), then up.</summary>
+    private bool Hold(Key key, float seconds)
+    {
+        if (_step == 0)
+        {
+            InjectedKeys.Set(key, true);
+            _step = 1;
+            return false;
+        }
+        if (_elapsed < seconds - 1e-4f) return false;
+        InjectedKeys.Set(key, false);
+        return true;
+    }
+
+    /// <summary>Waits for the button to be on screen and on top, then presses and releases the pointer over it.</summary>
+    private bool Click(ScriptCommand command)
+    {
+        if (_step == 0)
+        {
+            _target = Clickable(command.Argument);
+            if (_target == null)
+            {
+                if (_elapsed > ClickWaitSeconds) Fail(command, $"no active button \"{command.Argument}\" on screen within {ClickWaitSeconds:0} s");
+                return false;
+            }
+            UiInput.SetPointer(PointerAt(_target), true);
+            _step = 1;
+            return false;
+        }
+        UiInput.SetPointer(PointerAt(_target!), false);
+        return true;
+    }
+
+    private static Vector2 PointerAt(Button button) => UiScreen.Letterbox.CanvasToWindow(button.Rect.CanvasRect.Center);
+
+    /// <summary>The active button of that object name or click-handler name that the pointer would reach at its centre.</summary>
+    private static Button? Clickable(string name)
+    {
+        if (Overlays.ModalVisible) return null;
+        foreach (var go in World.Current.Objects)
+        {
+            if (go.IsDestroyed || !go.ActiveInHierarchy || go.GetComponent<Button>() is not { IsActiveAndEnabled: true, Interactable: true } button) continue;
+            if (go.Name != name && !HasHandler(button, name)) continue;
+            if (OnTop(button)) return button;
+        }
+        return null;
+    }
+
+    private static bool HasHandler(Button button, string name)
+    {
+        foreach (var handler in button.OnClick)
+            if (handler.Method.Name == name) return true;
+        return false;
+    }
+
+    private static bool OnTop(Button button)
+    {
+        var centre = button.Rect.CanvasRect.Center;
+        for (var i = Canvases.Count - 1; i >= 0; i--)
+            if (Canvases.Get(i).HitTest(centre, out var target)) return target == button;
+        return false;
+    }
+
+    private void Fail(ScriptCommand command, string why)
+    {
+        var message = $"script: {command}: {why}";
+        Log.Error(message);
+        Console.Error.WriteLine($"voxeldash: {message}");
+        GameHost.Current?.Quit(FailedExitCode);
+        _next = _script.Commands.Count;
+        _current = null;
+    }
+}
