@@ -111,7 +111,13 @@ public sealed class ScriptRunner : Component
             _step = 1;
             return false;
         }
-        UiInput.SetPointer(PointerAt(_target!), false);
+        if (_step == 1)
+        {
+            UiInput.SetPointer(PointerAt(_target!), false);
+            _step = 2;
+            return false;
+        }
+        // The release is seen before the pointer moves on to the next button.
         return true;
     }
 

@@ -206,6 +206,8 @@ public class ManagerSceneTests
     public void In_the_desert_the_pause_button_opens_the_options_panel_whose_controls_resume_and_set_the_volume()
     {
         using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder);
+        // A returning player: the first race's tutorial keeps the driving interface away until it is dismissed.
+        SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker);
         host.LoadFirstScene(SceneContract.Desert);
         host.RunFrames(3);
         var run = Manager.Instance!;

@@ -131,8 +131,8 @@ public sealed class Autopilot : Component
         _wasOver = true;
         Crashes++;
         if (!_impactBlamed) AttentiveCrashes++;
+        Log.Info($"autopilot: crash {Crashes} at {Manager.distance:0.00} km{(_impactBlamed ? " after a lapse" : "")}");
         _impactBlamed = false;
         _mistakes.Crashed();
-        Log.Info($"autopilot: crash {Crashes} at {Manager.distance:0.00} km");
     }
 }

@@ -16,14 +16,13 @@ public static partial class GarageScene
     /// The main menu's entries, top to bottom. A panel built in its own file adds its entry here
     /// (one line), and the column makes room for it.
     /// </summary>
-    private static List<MenuEntry> MainMenuEntries(garage menu) =>
+    private static List<MenuEntry> MainMenuEntries(garage menu, GPautentication services) =>
     [
         new(MenuButtonNames.Play, "PLAY", menu.play, Primary: true),
         new("SkinsButton", "DRIVERS", menu.Open_Skins_Panel),
         new("SettingsButton", "SETTINGS", menu.SettingsMenu),
-        // The game-services component outlives the garage, so the buttons reach the live one.
-        new(LeaderboardsButtonName, "LEADERBOARDS", () => GPautentication.Instance?.LeaderboardsButton()),
-        new(AchievementsButtonName, "ACHIEVEMENTS", () => GPautentication.Instance?.AchievementsButton()),
+        new(LeaderboardsButtonName, "LEADERBOARDS", services.LeaderboardsButton),
+        new(AchievementsButtonName, "ACHIEVEMENTS", services.AchievementsButton),
         new("QuitButton", "QUIT", menu.Open_Quit_Panel),
     ];
 
@@ -36,13 +35,10 @@ public static partial class GarageScene
         SceneKit.Panel(content, "TitleBand", UiAnchor.StretchTop, new Vector2(0, 30), new Vector2(0, 150), new Color(0.08f, 0.09f, 0.14f, 0.72f));
         SceneKit.Label(content, "Title", "<color=#FFC21A>VOXEL</color> DASH", UiAnchor.Top, new Vector2(0, 38), new Vector2(900, 100), 80, Color.White);
         SceneKit.Label(content, "Subtitle", "Endless highway · demolition · city", UiAnchor.Top, new Vector2(0, 132), new Vector2(900, 36), 24, SoftText);
-        var buttons = Column(content, MainMenuEntries(menu), UiAnchor.Left, new Vector2(70, 60));
-        var services = new GameObject("GPautentication");
-        services.AddComponent<GPautentication>(g =>
-        {
-            g.leaderboardsButton = buttons[LeaderboardsButtonName];
-            g.achievementsButton = buttons[AchievementsButtonName];
-        });
+        var services = new GameObject("GPautentication").AddComponent<GPautentication>();
+        var buttons = Column(content, MainMenuEntries(menu, services), UiAnchor.Left, new Vector2(70, 60));
+        services.leaderboardsButton = buttons[LeaderboardsButtonName];
+        services.achievementsButton = buttons[AchievementsButtonName];
         garage.startPanel = start.GameObject;
         garage.startPanelContent = content.GameObject;
     }

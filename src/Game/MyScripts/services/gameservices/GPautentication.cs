@@ -53,19 +53,7 @@ public sealed class GPautentication : Component
 
     private static bool Authenticated => SettingsStore.Has(Keys.GpgsOk);
 
-    /// <summary>
-    /// One for the run, so the levels report through the copy the garage started; a later garage's
-    /// copy hands its buttons to the live one before it goes.
-    /// </summary>
-    protected override void Awake()
-    {
-        if (Instance is { IsDestroyed: false } live && live != this && live.GameObject.World == GameObject.World)
-        {
-            live.leaderboardsButton = leaderboardsButton;
-            live.achievementsButton = achievementsButton;
-        }
-        SingleInstance.Claim(ref Instance, this);
-    }
+    protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {
