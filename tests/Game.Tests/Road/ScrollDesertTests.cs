@@ -53,6 +53,8 @@ public class ScrollDesertTests
         var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder)
             { Input = input };
         SettingsStore.WriteInt(Keys.SelectedCar, CarIndex.DodgeCharger);
+        // A returning player: a first race keeps the driving interface behind its tutorial.
+        SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker);
         host.LoadFirstScene(SceneContract.Desert);
         return host;
     }

@@ -25,6 +25,8 @@ internal sealed class CarDriveRig : IDisposable
     {
         Host = new GameHost(options, GameScenes.BuildOrder) { Input = Input };
         SettingsStore.WriteInt(Keys.SelectedCar, selectedCar);
+        // A returning player: a first race keeps the driving interface behind its tutorial.
+        SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker);
         Host.LoadFirstScene(SceneContract.Desert);
         // The drive model is measured on an empty road.
         if (CarSpawner.Instance is { } traffic) traffic.Enabled = false;

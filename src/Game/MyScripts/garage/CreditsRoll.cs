@@ -4,7 +4,7 @@ using VoxelDash.Platform.UI;
 
 namespace VoxelDash.Game.Garage;
 
-/// <summary>Rolls the credits up the screen from below, and round again once they have gone off the top.</summary>
+/// <summary>Rolls the credits up the screen from its middle, and round again from below once they have gone off the top.</summary>
 public sealed class CreditsRoll : Component
 {
     public float PointsPerSecond = 60f;
@@ -15,7 +15,7 @@ public sealed class CreditsRoll : Component
     protected override void OnEnable()
     {
         _rect ??= GetComponent<UIRect>();
-        _y = Letterbox.CanvasHeight;
+        _y = Letterbox.CanvasHeight * 0.45f;
         Place();
     }
 

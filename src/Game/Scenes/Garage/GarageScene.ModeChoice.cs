@@ -16,11 +16,11 @@ public static partial class GarageScene
         var panel = SceneKit.Panel(canvas, garage.LocationPanelName, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.06f, 0.72f)).Transform;
         SceneKit.Label(panel, "ModeTitle", "CHOOSE A MODE", UiAnchor.Top, new Vector2(0, 70), new Vector2(900, 70), 56, Color.White);
         var size = new Vector2(330, 300);
-        ModeButton(panel, MenuButtonNames.RaceMode, new Vector2(-370, 10), size, "RACE", "Endless highway: pass close, go far",
+        ModeButton(panel, MenuButtonNames.RaceMode, new Vector2(-370, 10), size, "RACE", "Endless highway:\npass close, go far",
             new Color(0.95f, 0.55f, 0.08f), menu.Race_Gameplay, menu.Race_Level);
-        ModeButton(panel, MenuButtonNames.DemolitionMode, new Vector2(0, 10), size, "DEMOLITION", "Smash traffic before the clock runs out",
+        ModeButton(panel, MenuButtonNames.DemolitionMode, new Vector2(0, 10), size, "DEMOLITION", "Smash the traffic\nbefore the clock runs out",
             new Color(0.82f, 0.2f, 0.16f), menu.Demolishion_Gameplay, menu.Demolishion_Level);
-        ModeButton(panel, MenuButtonNames.CityMode, new Vector2(370, 10), size, "CITY", "Roam the city: ramps, rings and stunts",
+        ModeButton(panel, MenuButtonNames.CityMode, new Vector2(370, 10), size, "CITY", "Roam the city:\nramps, rings and stunts",
             new Color(0.16f, 0.5f, 0.85f), menu.City_Gameplay, menu.City_Level);
         SceneKit.Button(panel, "LocationBackButton", "BACK", UiAnchor.BottomLeft, new Vector2(40, -40), new Vector2(220, 80), LinkButton, menu.backFromLocation);
         menu.locationPanel = panel.GameObject;
@@ -30,11 +30,12 @@ public static partial class GarageScene
     /// <summary>A mode card: it stores the mode's flag and starts its launch, the two handlers every mode button calls.</summary>
     private static void ModeButton(Transform panel, string name, Vector2 at, Vector2 size, string title, string note, Color color, Action flag, Action launch)
     {
-        var button = SceneKit.Button(panel, name, title, UiAnchor.Center, at, size, color, flag);
+        var card = SceneKit.Panel(panel, name, UiAnchor.Center, at, size, color, 24f);
+        var button = card.GameObject.AddComponent<Button>();
+        button.OnClick.Add(flag);
         button.OnClick.Add(launch);
-        var label = button.Transform.FindDeep(name + " label")?.GetComponent<UIRect>();
-        label?.Place(UiAnchor.StretchTop, new Vector2(0, 60), new Vector2(-20, 70));
-        SceneKit.Label(button.Transform, name + " note", note, UiAnchor.StretchBottom, new Vector2(0, -40), new Vector2(-40, 90), 24, Color.White);
+        SceneKit.Label(card.Transform, name + " label", title, UiAnchor.StretchTop, new Vector2(0, 70), new Vector2(-20, 70), 48, Color.White);
+        SceneKit.Label(card.Transform, name + " note", note, UiAnchor.StretchBottom, new Vector2(0, -50), new Vector2(-30, 90), 24, Color.White);
     }
 
     /// <summary>The city's offer while it is locked: a rewarded video opens it for good.</summary>
