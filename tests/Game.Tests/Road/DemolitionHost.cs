@@ -37,6 +37,8 @@ internal sealed class DemolitionHost : IDisposable
         AnalyticsServices.Current = Analytics;
         firebase_init_heron.isFirebaseInit = true;
         Keys.GameMode.Choose(Keys.DemolishionGameplay);
+        // A returning player: a first demolition waits for its tutorial before the countdown.
+        SettingsStore.WriteString(Keys.DemolishionDialogOK, Keys.DemolishionDialogOKMarker);
         store?.Invoke();
         Host.LoadFirstScene(SceneContract.Desert);
         new GameObject("IS_Rewarded").AddComponent<ironSource_Rewarded>();

@@ -228,6 +228,7 @@ public class ManagerSceneTests
     {
         using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder);
         SettingsStore.WriteFloat(Keys.Volume, 0.7f);
+        SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker);
         host.LoadFirstScene(SceneContract.Desert);
         host.RunFrames(3);
         GameObject.Find(RaceHud.PauseName)!.GetComponent<Button>()!.Click();
@@ -239,7 +240,7 @@ public class ManagerSceneTests
         Assert.Equal(SceneContract.Garage, SceneLoader.ActiveSceneName);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(0.7f, AudioListener.Volume);
-        var turntable = GameObject.FindObjectOfType<Turntable>()!.Transform;
+        var turntable = GameObject.FindObjectOfType<rotateCar>()!.Transform;
         var before = turntable.Rotation;
         host.RunFrames(10);
         Assert.NotEqual(before, turntable.Rotation);

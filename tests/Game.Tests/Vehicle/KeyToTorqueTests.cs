@@ -19,6 +19,7 @@ public class KeyToTorqueTests
         using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = 0.02f }, GameScenes.BuildOrder)
             { Input = input };
         SettingsStore.WriteString(Keys.RaceGameplay, "x");
+        SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker);
         host.LoadFirstScene(SceneContract.Desert);
         host.RunFrames(30);
         var car = VehicleControl.Instance!;

@@ -57,6 +57,7 @@ public sealed class firstDialog : Component
         SettingsStore.WriteString(Keys.DemolishionDialogOK, Keys.DemolishionDialogOKMarker);
         smashDialog?.SetActive(false);
         if (Manager.Instance is not { } run) return;
+        run.Tutorial_Demolition_Countdown();
         run.Audio_Tutorial();
         run.Show_Admob_Banner();
     }

@@ -10,6 +10,7 @@ using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
 using VoxelDash.Platform.Rendering;
+using VoxelDash.Platform.Storage;
 
 namespace VoxelDash.Game.Scenes;
 
@@ -104,7 +105,7 @@ public static class DesertScene
             m.skybox_day = DayLook;
             m.skybox_night = NightLook;
             m.police_siren_button = gameUI.Transform.FindDeep(RaceHud.SirenButtonName)?.GameObject;
-            m.firstPlayDialog = dialogs.raceDialog;
+            m.firstPlayDialog = SettingsStore.Has(Keys.DemolishionGameplay) ? dialogs.smashDialog : dialogs.raceDialog;
         });
         RunPanels.Build(run, gameUI);
         return run;
