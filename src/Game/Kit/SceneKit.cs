@@ -80,6 +80,7 @@ public static class SceneKit
             a.Clip = ClipSynth.Get(track);
             a.Loop = true;
             a.Volume = MusicVolume;
+            a.IsMusic = true;
             a.PlayOnAwake = true;
         });
     }

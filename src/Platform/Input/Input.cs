@@ -5,9 +5,10 @@ namespace VoxelDash.Platform.Input;
 
 /// <summary>
 /// The frame's input, read the same way whatever the device: keys, the "Horizontal" and
-/// "Vertical" axes and the "Jump" button, the mouse, touches (the mouse and wheel stand in for
-/// fingers), the device's tilt (emulated from the steering controls), the gamepad (whose buttons
-/// also hold the keys they stand for, see <see cref="InputActions"/>) and the back key.
+/// "Vertical" axes and the named buttons of the game's <see cref="InputBindings.Table"/>, the
+/// mouse, touches (the mouse and wheel stand in for fingers), the device's tilt (emulated from the
+/// steering controls), the gamepad (whose buttons also hold the keys they stand for) and the
+/// phone's back key (Esc, or the pad's B or Back).
 /// Everything is sampled once per frame, before any component runs.
 /// </summary>
 public static class Input
@@ -17,7 +18,11 @@ public static class Input
     public const float TriggerDeadZone = 0.05f;
     public const string HorizontalAxis = "Horizontal";
     public const string VerticalAxis = "Vertical";
-    public const string JumpButton = "Jump";
+
+    /// <summary>The phone's back key; the pad's back buttons hold it.</summary>
+    public const Key BackKey = Key.Escape;
+
+    private static readonly GamepadButton[] BackPadButtons = [GamepadButton.B, GamepadButton.Back];
 
     private static InputSnapshot _current = new();
     private static InputSnapshot _previous = new();
@@ -47,14 +52,14 @@ public static class Input
     public static float GetAxisRaw(string axisName) => GetAxisRaw(ParseAxis(axisName));
     public static float GetAxisRaw(InputAxis axis) => Strongest(Digital(axis), Analog(axis));
 
-    public static bool GetButton(string buttonName) => InputActions.Held(ParseButton(buttonName));
-    public static bool GetButtonDown(string buttonName) => InputActions.Pressed(ParseButton(buttonName));
-    public static bool GetButtonUp(string buttonName) => InputActions.Released(ParseButton(buttonName));
+    public static bool GetButton(string buttonName) => InputBindings.Held(ParseButton(buttonName));
+    public static bool GetButtonDown(string buttonName) => InputBindings.Pressed(ParseButton(buttonName));
+    public static bool GetButtonUp(string buttonName) => InputBindings.Released(ParseButton(buttonName));
 
     /// <summary>The back key (Esc, or the pad's B or Back) went down this frame.</summary>
-    public static bool BackPressed => InputActions.Pressed(InputAction.Back);
+    public static bool BackPressed => BackHeld(_current) && !BackHeld(_previous);
     /// <summary>The back key came up this frame (the moment a phone reports it).</summary>
-    public static bool BackReleased => InputActions.Released(InputAction.Back);
+    public static bool BackReleased => !BackHeld(_current) && BackHeld(_previous);
 
     /// <summary>The device of the latest press (keys, pad buttons, a pushed stick, mouse buttons); the keyboard until then.</summary>
     public static InputDevice LastDevice { get; private set; }
@@ -113,7 +118,8 @@ public static class Input
         var dt = Time.UnscaledDeltaTime;
         InjectedKeys.AddTo(_current);
         NoteLastDevice();
-        InputActions.PressPadKeys(_current);
+        PressBackKey(_current);
+        InputBindings.Table?.PressPadKeys(_current);
         _horizontal.Update(Digital(InputAxis.Horizontal), dt);
         _vertical.Update(Digital(InputAxis.Vertical), dt);
         if (_current.SensorTiltX is { } sensor) _tilt.Set(sensor);
@@ -145,18 +151,24 @@ public static class Input
         _ => throw new ArgumentException($"no input axis named \"{name}\"", nameof(name)),
     };
 
-    private static InputAction ParseButton(string name) => name == JumpButton
-        ? InputAction.Handbrake
+    private static int ParseButton(string name) => InputBindings.Table is { } table && table.TryGetButton(name, out var action)
+        ? action
         : throw new ArgumentException($"no input button named \"{name}\"", nameof(name));
+
+    private static bool BackHeld(InputSnapshot snapshot) => snapshot.Keys[(int)BackKey];
+
+    private static void PressBackKey(InputSnapshot snapshot)
+    {
+        if (!snapshot.GamepadConnected) return;
+        foreach (var button in BackPadButtons)
+            if (snapshot.PadButtons[(int)button]) snapshot.Keys[(int)BackKey] = true;
+    }
 
     private static float Smoothed(InputAxis axis) => axis == InputAxis.Horizontal ? _horizontal.Value : _vertical.Value;
 
-    private static float Digital(InputAxis axis) => axis == InputAxis.Horizontal
-        ? Direction(InputAction.SteerLeft, InputAction.SteerRight)
-        : Direction(InputAction.Reverse, InputAction.Accelerate);
-
-    private static float Direction(InputAction negative, InputAction positive) =>
-        (InputActions.HeldIn(_current, positive) ? 1f : 0f) - (InputActions.HeldIn(_current, negative) ? 1f : 0f);
+    private static float Digital(InputAxis axis) => InputBindings.Table?.AxisOf(axis) is (var negative, var positive)
+        ? (InputBindings.HeldIn(_current, positive) ? 1f : 0f) - (InputBindings.HeldIn(_current, negative) ? 1f : 0f)
+        : 0f;
 
     /// <summary>Steering from the left stick; pedals from the stick or the triggers (right = throttle).</summary>
     private static float Analog(InputAxis axis)

@@ -54,11 +54,9 @@ public class KeyAndButtonTests
     [InlineData(GamepadButton.RightBumper, Key.LeftShift)]
     [InlineData(GamepadButton.B, Key.Escape)]
     [InlineData(GamepadButton.Back, Key.Escape)]
-    [InlineData(GamepadButton.Y, Key.C)]
-    [InlineData(GamepadButton.X, Key.H)]
-    [InlineData(GamepadButton.LeftBumper, Key.M)]
+    [InlineData(GamepadButton.A, Key.Space)]
     [InlineData(GamepadButton.DpadLeft, Key.Left)]
-    public void Pad_buttons_hold_the_keys_of_the_desktop_controls(GamepadButton button, Key key)
+    public void Pad_buttons_hold_the_first_key_of_their_binding(GamepadButton button, Key key)
     {
         using var run = new ScriptedRun();
         run.Script.SetGamepadButton(button, true);
@@ -68,41 +66,57 @@ public class KeyAndButtonTests
         Assert.True(Input.GetKeyDown(key));
     }
 
-    [Theory]
-    // keys held, action, expected
-    [InlineData(new[] { Key.LeftShift }, InputAction.Nitro, true)]
-    [InlineData(new[] { Key.RightShift }, InputAction.Nitro, true)]
-    [InlineData(new[] { Key.Space }, InputAction.Handbrake, true)]
-    [InlineData(new[] { Key.C }, InputAction.Camera, true)]
-    [InlineData(new[] { Key.H }, InputAction.Horn, true)]
-    [InlineData(new[] { Key.M }, InputAction.Map, true)]
-    [InlineData(new[] { Key.W }, InputAction.Accelerate, true)]
-    [InlineData(new[] { Key.S }, InputAction.Reverse, true)]
-    [InlineData(new[] { Key.H }, InputAction.Map, false)]
-    public void The_desktop_action_keys_are_held_by_their_keys(Key[] keys, InputAction action, bool held)
-    {
-        using var run = new ScriptedRun();
-        foreach (var k in keys) run.Script.Press(k);
-        run.Step();
-        Assert.Equal(held, InputActions.Held(action));
-    }
-
     [Fact]
     public void A_second_key_of_a_held_action_is_not_a_new_press()
     {
         using var run = new ScriptedRun();
         run.Script.Press(Key.LeftShift);
         run.Step();
-        Assert.True(InputActions.Pressed(InputAction.Nitro));
+        Assert.True(InputBindings.Pressed(TestBindings.Boost));
         run.Script.Press(Key.RightShift);
         run.Step();
-        Assert.False(InputActions.Pressed(InputAction.Nitro));
+        Assert.False(InputBindings.Pressed(TestBindings.Boost));
         run.Script.Release(Key.LeftShift);
         run.Step();
-        Assert.False(InputActions.Released(InputAction.Nitro));
+        Assert.False(InputBindings.Released(TestBindings.Boost));
         run.Script.Release(Key.RightShift);
         run.Step();
-        Assert.True(InputActions.Released(InputAction.Nitro));
+        Assert.True(InputBindings.Released(TestBindings.Boost));
+    }
+
+    [Fact]
+    public void A_rebound_action_answers_to_its_new_key_and_pad_button_only_and_conflicts_are_seen()
+    {
+        using var run = new ScriptedRun();
+        run.Bindings[TestBindings.Jump] = new Binding([Key.J], [GamepadButton.Y]);
+        run.Script.Press(Key.Space);
+        run.Step();
+        Assert.False(Input.GetButton("Jump"));
+        run.Script.ReleaseAll();
+        run.Script.Press(Key.J);
+        run.Step();
+        Assert.True(Input.GetButton("Jump"));
+        run.Script.ReleaseAll();
+        run.Script.SetGamepadConnected(true);
+        run.Script.SetGamepadButton(GamepadButton.Y, true);
+        run.Step();
+        Assert.True(Input.GetButton("Jump"));
+
+        Assert.False(run.Bindings.KeyConflicts(TestBindings.Jump, Key.J));
+        Assert.True(run.Bindings.KeyConflicts(TestBindings.Jump, Key.A));
+        Assert.True(run.Bindings.PadConflicts(TestBindings.Jump, GamepadButton.RightBumper));
+    }
+
+    [Fact]
+    public void Without_a_table_no_action_is_held_and_keys_move_no_axis()
+    {
+        using var run = new ScriptedRun();
+        InputBindings.Table = null;
+        run.Script.Press(Key.Right);
+        run.Step();
+        Assert.Equal(0f, Input.GetAxisRaw("Horizontal"));
+        Assert.False(InputBindings.Held(TestBindings.Right));
+        Assert.Throws<ArgumentException>(() => Input.GetButton("Jump"));
     }
 
     [Theory]

@@ -11,11 +11,13 @@ internal sealed class ScriptedRun : IDisposable
 
     public ScriptedRun(Action<Scene>? build = null)
     {
+        Bindings = TestBindings.Install();
         Host = TestHost.Create(build, Frame);
         Host.Input = Script;
     }
 
     public GameHost Host { get; }
+    public BindingTable Bindings { get; }
     public ScriptedInput Script { get; } = new();
 
     public void Step(int frames = 1) => Host.RunFrames(frames);

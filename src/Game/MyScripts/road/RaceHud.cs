@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoxelDash.Game.Controls;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Input;

@@ -1,3 +1,4 @@
+using VoxelDash.Game.Controls;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
@@ -7,7 +8,7 @@ namespace VoxelDash.Game.State;
 
 /// <summary>
 /// The desktop's own preferences (window, vsync, frame cap, music and effects volume, on-screen
-/// driving buttons): the one reader and writer of their keys. A stored value out of range reads
+/// driving buttons; the key bindings are <see cref="InputActions"/>'): the one reader and writer of their keys. A stored value out of range reads
 /// as the default. <see cref="Apply"/> puts them into effect, at every start and on every change.
 /// </summary>
 public static class DesktopPreferences
@@ -58,6 +59,7 @@ public static class DesktopPreferences
         FramePacing.Cap = FrameCap;
         AudioListener.MusicVolume = MusicVolume;
         AudioListener.EffectsVolume = EffectsVolume;
+        InputActions.LoadStored();
         WindowMode.FullscreenToggled -= StoreFullscreen;
         WindowMode.FullscreenToggled += StoreFullscreen;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using VoxelDash.Game.City;
+using VoxelDash.Game.Controls;
 using VoxelDash.Game.Road;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Input;
@@ -89,8 +90,8 @@ public sealed partial class VehicleControl
                 if (!AnyAxleDrives) break;
                 steer = Mathf.MoveTowards(steer, Input.GetAxis(InputAxis.Horizontal), AxisSteerStep);
                 accel = Input.GetAxis(InputAxis.Vertical);
-                brake = Input.GetButton(Input.JumpButton);
-                shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
+                brake = InputActions.Held(InputAction.Handbrake);
+                shift = InputActions.Held(InputAction.Nitro);
                 break;
         }
     }

@@ -1,6 +1,6 @@
-namespace VoxelDash.Platform.Input;
+namespace VoxelDash.Game.Controls;
 
-/// <summary>What the player means by a key or a pad button (see <see cref="InputActions"/> for the mapping).</summary>
+/// <summary>What the player means by a key or a pad button; the names are stored with the player's bindings.</summary>
 public enum InputAction
 {
     SteerLeft,
@@ -15,6 +15,4 @@ public enum InputAction
     Map,
     /// <summary>Night and day on the road.</summary>
     DayNight,
-    /// <summary>The phone's back key.</summary>
-    Back,
 }
