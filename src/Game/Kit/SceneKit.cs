@@ -124,11 +124,13 @@ public static class SceneKit
         });
     }
 
+    /// <summary>A text button in the game's one button style.</summary>
     public static Button Button(Transform parent, string name, string label, UiAnchor anchor, Vector2 position, Vector2 size,
         Color color, Action onClick)
     {
-        var rect = Panel(parent, name, anchor, position, size, color, 0.35f);
+        var rect = Panel(parent, name, anchor, position, size, color);
         var button = rect.GameObject.AddComponent<Button>();
+        ButtonStyle.Apply(button, rect.GameObject.GetComponent<Image>()!, size.Y);
         button.OnClick.Add(onClick);
         Label(rect.Transform, name + " label", label, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, size.Y * 0.45f, Color.White);
         return button;

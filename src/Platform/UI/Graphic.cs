@@ -27,6 +27,9 @@ public abstract class Graphic : Component
 
     internal abstract void Draw(IUiPainter painter, in UiFrame frame, Color color);
 
+    /// <summary>A tint channel up to 1 multiplies the colour; above 1 it lightens it toward white (1.2 = a fifth of the way).</summary>
     internal static Color Tinted(Color color, Color tint) =>
-        new(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
+        new(Channel(color.R, tint.R), Channel(color.G, tint.G), Channel(color.B, tint.B), color.A * MathF.Min(tint.A, 1f));
+
+    private static float Channel(float value, float tint) => tint <= 1f ? value * tint : value + (1f - value) * MathF.Min(tint - 1f, 1f);
 }

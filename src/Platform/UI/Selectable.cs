@@ -15,8 +15,9 @@ public abstract class Selectable : Component
     public bool Interactable { get; set; } = true;
 
     public Color NormalTint { get; set; } = Color.White;
-    public Color HighlightedTint { get; set; } = new(0.9f, 0.9f, 0.9f);
-    public Color PressedTint { get; set; } = new(0.72f, 0.72f, 0.72f);
+    /// <summary>Under the pointer; channels above 1 lighten toward white.</summary>
+    public Color HighlightedTint { get; set; } = ButtonStyle.HoverTint;
+    public Color PressedTint { get; set; } = ButtonStyle.PressedTint;
     public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
 
     /// <summary>How much the widget and its children shrink, drawn, while pressed.</summary>

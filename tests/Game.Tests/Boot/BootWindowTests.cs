@@ -1,9 +1,13 @@
 using Raylib_cs;
+using VoxelDash.Game.Garage;
+using VoxelDash.Game.Scenes;
 using VoxelDash.Game.State;
 using VoxelDash.Game.Tests.Window;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Input;
 using VoxelDash.Platform.Services.Consent;
 using VoxelDash.Platform.Storage;
+using VoxelDash.Platform.UI;
 using Xunit.Abstractions;
 
 namespace VoxelDash.Game.Tests.Boot;
@@ -59,6 +63,62 @@ public sealed class BootWindowTests(ITestOutputHelper output)
         output.WriteLine($"edge energy with depth of field: far {farRatio:0.00}, near {nearRatio:0.00} of the sharp frame");
         Assert.True(farRatio < 0.6, $"the far wall keeps {farRatio:P0} of its edges");
         Assert.True(nearRatio > 0.7, $"the car keeps only {nearRatio:P0} of its edges");
+    }
+
+    [WindowFact]
+    public void Keyboard_focus_shows_a_ring_on_the_consent_form_the_garage_and_the_privacy_panel()
+    {
+        var dir = GameProcess.TempDir();
+        var input = new ScriptedInput();
+        using (var host = new GameHost(new HostOptions { HiddenWindow = true, DataDir = dir, FixedTimeInWindow = true, WindowWidth = 1280, WindowHeight = 720 },
+                   GameScenes.BuildOrder) { Input = input })
+        {
+            host.LoadFirstScene(SceneContract.Garage);
+            host.RunFrames(30);
+            void Tap(Key key)
+            {
+                input.Press(key);
+                host.RunFrames(2);
+                input.Release(key);
+                host.RunFrames(2);
+            }
+            Tap(Key.Tab);
+            var consent = Capture(host, "consent-focus.png");
+            AssertRing(consent, ConsentForm.PrimaryButton, "the consent form's accept button");
+
+            Tap(Key.Enter);
+            host.RunSeconds(splash_screen.SplashSeconds + 0.5f);
+            Tap(Key.Tab);
+            var focused = UiFocus.Focused ?? throw new InvalidOperationException("nothing in the garage took focus");
+            AssertRing(Capture(host, "garage-focus.png"), focused.Rect.CanvasRect, $"the garage's {focused.GameObject.Name}");
+
+            garage.Instance!.Open_PP_Panel();
+            host.RunFrames(2);
+            var inPanel = UiFocus.Focused ?? throw new InvalidOperationException("focus was lost when the privacy panel opened");
+            Assert.Contains(inPanel.GameObject.Name, new[] { "pp_ads_checked", "pp_ads_unchecked", "pp_anal_checked", "pp_anal_unchecked",
+                "PrivacyPolicyButton", "AdsPolicyButton", "AnalyticsPolicyButton", "ConsentOptionsButton", "PrivacyBackButton" });
+            Tap(Key.Down);
+            Tap(Key.Down);
+            AssertRing(Capture(host, "privacy-focus.png"), UiFocus.Focused!.Rect.CanvasRect, $"the privacy panel's {UiFocus.Focused.GameObject.Name}");
+        }
+        Directory.Delete(dir, true);
+    }
+
+    private Shot Capture(GameHost host, string name)
+    {
+        Directory.CreateDirectory(ShotFolder);
+        var path = Path.Combine(ShotFolder, name);
+        Assert.True(host.SaveScreenshot(path));
+        output.WriteLine($"screenshot: {path}");
+        return Load(path);
+    }
+
+    /// <summary>The ring's bright band runs above the middle of the widget's top edge.</summary>
+    private static void AssertRing(Shot shot, CanvasRect widget, string what)
+    {
+        var y = widget.Y - FocusRing.Gap - FocusRing.Thickness / 2;
+        var ring = At(shot.Pixels, shot.Width, new System.Numerics.Vector2(widget.Center.X, y));
+        Assert.True(Near(ring, FocusRing.RingColor.ToColor32(), 40), $"{what}: the ring's place shows {ring}");
     }
 
     /// <summary>A data folder where consent was given on an earlier launch, with or without the remote switch that turns depth of field off.</summary>

@@ -334,6 +334,7 @@ public static partial class RunPanels
         UiAnchor anchor = UiAnchor.Center, float width = 208f, float height = 64f)
     {
         var button = Button(name, parent, anchor, position, new Vector2(width, height), fill, height / 2f);
+        ButtonStyle.Apply(button, button.GetComponent<Image>()!, height);
         Label(name + " text", button.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, caption, 26f);
         button.OnClick.Add(onClick);
     }

@@ -198,9 +198,7 @@ internal sealed class HouseAdCard : IOverlay
         _free.Draw(painter, new CanvasRect(column, Panel.Y + 300, 500, 30), SoftText);
 
         var play = PlayButton;
-        painter.FillRoundedRect(play.Offset(new Vector2(0, 6)), play.Height / 2, Color.Lerp(Game.Button, Color.Black, 0.35f));
-        painter.FillRoundedRect(play, play.Height / 2, Game.Button);
-        _play.Draw(painter, play, DarkText);
+        _play.Draw(painter, ButtonStyle.Draw(painter, play, Game.Button, hovered: false, _pressed == Pressed.Play || _focus.IsPressed(PlayTarget)), DarkText);
         _sponsor.Draw(painter, new CanvasRect(Panel.X + 50, Panel.Bottom + 26, 700, 30), SoftText);
         if (_focus.ShowsRingOn(PlayTarget)) FocusRing.Draw(painter, play, play.Height / 2);
     }

@@ -30,7 +30,6 @@ public sealed class ConsentForm : IOverlay
     private static readonly Color CardEdge = new(1, 1, 1, 0.08f);
     private static readonly Color Shadow = new(0, 0, 0, 0.4f);
     private static readonly Color Accent = new(1f, 0.76f, 0.1f);
-    private static readonly Color AccentDark = new(0.74f, 0.52f, 0.04f);
     private static readonly Color Ember = new(0.95f, 0.45f, 0.08f);
     private static readonly Color SoftText = new(1, 1, 1, 0.76f);
     private static readonly Color FaintText = new(1, 1, 1, 0.45f);
@@ -38,7 +37,6 @@ public sealed class ConsentForm : IOverlay
     private static readonly Color RowColor = new(1, 1, 1, 0.05f);
     private static readonly Color RowHover = new(1, 1, 1, 0.09f);
     private static readonly Color SwitchOff = new(0.34f, 0.36f, 0.42f);
-    private static readonly Color Hover = new(1, 1, 1, 0.08f);
 
     private readonly Action<ConsentChoices> _decided;
     private readonly Action _dismissed;
@@ -259,16 +257,14 @@ public sealed class ConsentForm : IOverlay
 
     private void DrawButtons(IUiPainter painter)
     {
-        var primary = PrimaryButton;
-        painter.FillRoundedRect(primary.Offset(new Vector2(0, 5)), primary.Height / 2, AccentDark);
-        painter.FillRoundedRect(primary, primary.Height / 2, _hovered == Target.Primary ? Color.Lerp(Accent, Color.White, 0.18f) : Accent);
+        var primary = ButtonStyle.Draw(painter, PrimaryButton, Accent, _hovered == Target.Primary, IsHeld(Target.Primary));
         _primary.Draw(painter, primary, DarkText);
-
-        var secondary = SecondaryButton;
-        if (_hovered == Target.Secondary) painter.FillRoundedRect(secondary, secondary.Height / 2, Hover);
-        painter.StrokeRoundedRect(secondary, secondary.Height / 2, 3, SoftText);
+        var secondary = ButtonStyle.Draw(painter, SecondaryButton, ButtonStyle.SecondaryFace, _hovered == Target.Secondary, IsHeld(Target.Secondary));
         _secondary.Draw(painter, secondary, Color.White);
-        if (Focused(Target.Primary)) FocusRing.Draw(painter, primary, primary.Height / 2);
-        if (Focused(Target.Secondary)) FocusRing.Draw(painter, secondary, secondary.Height / 2);
+        if (Focused(Target.Primary)) FocusRing.Draw(painter, PrimaryButton, PrimaryButton.Height / 2);
+        if (Focused(Target.Secondary)) FocusRing.Draw(painter, SecondaryButton, SecondaryButton.Height / 2);
     }
+
+    /// <summary>Held down by the pointer or the submit key.</summary>
+    private bool IsHeld(Target target) => (_pressed == target && _hovered == target) || _focus.IsPressed(Array.IndexOf(Targets(), target));
 }

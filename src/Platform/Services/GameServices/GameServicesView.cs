@@ -22,7 +22,6 @@ public abstract class GameServicesView : IOverlay
     private static readonly Color Backdrop = new(0.04f, 0.05f, 0.08f);
     private static readonly Color Border = new(1f, 1f, 1f, 0.14f);
     private static readonly Color CloseColor = new(0.95f, 0.55f, 0.08f);
-    private static readonly Color CloseHover = new(1f, 0.68f, 0.25f);
     private static readonly Color CornerColor = new(1f, 1f, 1f, 0.1f);
     private static readonly Color CornerHover = new(1f, 1f, 1f, 0.22f);
 
@@ -102,9 +101,8 @@ public abstract class GameServicesView : IOverlay
         DrawBody(painter);
         DrawCornerButton(painter);
         var close = CloseButton;
-        painter.FillRoundedRect(close.Offset(new Vector2(0, 5)), close.Height / 2, new Color(0, 0, 0, 0.3f));
-        painter.FillRoundedRect(close, close.Height / 2, close.Contains(_pointer) ? CloseHover : CloseColor);
-        DrawCentered(painter, "CLOSE", new Vector2(close.Center.X, close.Center.Y - 15), 30, Ink);
+        var face = ButtonStyle.Draw(painter, close, CloseColor, close.Contains(_pointer), (_closePressed && close.Contains(_pointer)) || _focus.IsPressed(0));
+        DrawCentered(painter, "CLOSE", new Vector2(face.Center.X, face.Center.Y - 15), 30, Ink);
         if (_focus.ShowsRingOn(0)) FocusRing.Draw(painter, close, close.Height / 2);
         if (_focus.ShowsRingOn(1)) FocusRing.Draw(painter, CornerButton, CornerButton.Width / 2);
     }
