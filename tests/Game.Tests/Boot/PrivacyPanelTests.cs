@@ -97,6 +97,26 @@ public sealed class PrivacyPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_page_that_cannot_be_opened_is_said_on_the_panel_with_its_address_until_one_opens()
+    {
+        var note = _game.Object("LinkNote");
+        Assert.False(note.ActiveSelf);
+        LinkServices.Current = new DesktopLinkOpener(new DesktopOpener("/no/such/opener"));
+        Menu.PP_GDPR_ADS_ANALYTICS();
+        Assert.True(note.ActiveInHierarchy);
+        Assert.Equal(garage.LinkNotOpened + PrivacyLinks.AnalyticsProvider, Menu.linkNote!.Value);
+
+        LinkServices.Current = new RecordingLinkOpener();
+        Menu.PP_GDPR();
+        Assert.False(note.ActiveSelf);
+        Menu.Exit_PP_Panel();
+        LinkServices.Current = new DesktopLinkOpener(new DesktopOpener("/no/such/opener"));
+        Menu.Open_PP_tarnel();
+        Menu.Open_PP_Panel();
+        Assert.False(note.ActiveSelf, "a reopened panel starts without the old note");
+    }
+
+    [Fact]
     public void The_consent_options_button_opens_the_privacy_options_form_and_the_back_button_closes_the_panel()
     {
         Assert.True(_game.Object("ConsentOptionsButton").ActiveSelf);

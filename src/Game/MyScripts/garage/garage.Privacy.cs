@@ -7,6 +7,7 @@ using VoxelDash.Platform.Services.Consent;
 using VoxelDash.Platform.Services.Links;
 using VoxelDash.Platform.Services.Push;
 using VoxelDash.Platform.Storage;
+using VoxelDash.Platform.UI;
 
 #pragma warning disable CS8981 // the controller keeps the game's own lower-case name
 namespace VoxelDash.Game.Garage;
@@ -14,7 +15,12 @@ namespace VoxelDash.Game.Garage;
 // The privacy panel of the settings: the two consent choices and the privacy pages.
 public sealed partial class garage
 {
+    public const string LinkNotOpened = "Could not open a browser: ";
+
     public GameObject? privacyPanel;
+
+    /// <summary>Says on the panel that a page could not be opened, and where it is.</summary>
+    public Text? linkNote;
 
     // Each choice shows one of its two marks.
     public GameObject? pp_ads_checked;
@@ -26,6 +32,7 @@ public sealed partial class garage
     {
         Plop();
         privacyPanel?.SetActive(true);
+        linkNote?.GameObject.SetActive(false);
         returnButton.Instance?.ImInPP();
     }
 
@@ -98,28 +105,37 @@ public sealed partial class garage
     public void Open_PP_tarnel()
     {
         Plop();
-        LinkServices.Current.Open(PrivacyLinks.Maker);
+        OpenPage(PrivacyLinks.Maker);
         SettingsStore.WriteString(Keys.PrivacyPolicyOpened, Keys.PrivacyPolicyOpenedMarker);
     }
 
     public void PP_GDPR()
     {
         Plop();
-        LinkServices.Current.Open(PrivacyLinks.Maker);
+        OpenPage(PrivacyLinks.Maker);
     }
 
     public void PP_GDPR_ADS()
     {
         Plop();
-        LinkServices.Current.Open(PrivacyLinks.AdvertNetwork);
+        OpenPage(PrivacyLinks.AdvertNetwork);
         GameAnalytics.Log(EventNames.GdprPrivacyPolicyAds);
     }
 
     public void PP_GDPR_ADS_ANALYTICS()
     {
         Plop();
-        LinkServices.Current.Open(PrivacyLinks.AnalyticsProvider);
+        OpenPage(PrivacyLinks.AnalyticsProvider);
         GameAnalytics.Log(EventNames.GdprPrivacyPolicyAnalytics);
+    }
+
+    /// <summary>Opens a privacy page in the browser; when none can be opened the panel says so and shows the address.</summary>
+    private void OpenPage(string address)
+    {
+        var opened = LinkServices.Current.Open(address);
+        if (linkNote == null) return;
+        if (!opened) linkNote.Value = LinkNotOpened + address;
+        linkNote.GameObject.SetActive(!opened);
     }
 
     private static void SetAdvertConsent(bool personalised)

@@ -30,6 +30,8 @@ public static partial class GarageScene
         options.button = SceneKit.Button(card, "ConsentOptionsButton", "CONSENT OPTIONS", UiAnchor.TopRight, new Vector2(-58, 398), size, LinkButton,
             options.ShowPrivacyOptionsForm);
 
+        menu.linkNote = SceneKit.Label(card, "LinkNote", "", UiAnchor.Top, new Vector2(0, 464), new Vector2(700, 22), 17, new Color(1f, 0.8f, 0.4f));
+        menu.linkNote.GameObject.SetActive(false);
         var version = SceneKit.Label(card, "VersionText", "", UiAnchor.BottomLeft, new Vector2(58, -44), new Vector2(300, 30), 20, DimText, TextAlignment.MiddleLeft);
         card.GameObject.AddComponent<checkVer>(v => v.versionInSettings = version);
         SceneKit.Button(card, "PrivacyBackButton", "BACK", UiAnchor.BottomRight, new Vector2(-58, -28), new Vector2(200, 64), new Color(0.95f, 0.55f, 0.08f), menu.Exit_PP_Panel);

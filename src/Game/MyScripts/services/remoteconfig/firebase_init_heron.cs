@@ -52,28 +52,15 @@ public sealed class firebase_init_heron : Component
         _service.FetchAsync(TimeSpan.Zero, OnFetchCompleted);
     }
 
+    /// <summary>Applies a successful fetch; the service has already logged any other outcome, once, with its reason.</summary>
     private void OnFetchCompleted(RemoteFetchInfo completion)
     {
-        Log.Info($"remote config: fetch completed ({completion.Status})");
         var service = _service!;
         var info = service.LastFetchInfo;
-        switch (info.Status)
-        {
-            case RemoteFetchStatus.Success:
-                service.Activate();
-                Set_Remote_Config_Settings();
-                Log.Info($"remote config: values fetched at {info.Time:O} applied");
-                break;
-            case RemoteFetchStatus.Pending:
-                Log.Info("remote config: the fetch is still pending; nothing applied");
-                break;
-            case RemoteFetchStatus.Throttled:
-                Log.Info($"remote config: throttled until {info.ThrottledUntil:O}; nothing applied");
-                break;
-            case RemoteFetchStatus.Failure:
-                Log.Warn($"remote config: the fetch failed ({info.Failure}); nothing applied");
-                break;
-        }
+        if (info.Status != RemoteFetchStatus.Success) return;
+        service.Activate();
+        Set_Remote_Config_Settings();
+        Log.Info($"remote config: values fetched at {info.Time:O} applied");
     }
 
     /// <summary>Copies every row, in order, by its rule; two rows also act at once.</summary>
