@@ -33,6 +33,17 @@ public static class VoxelBounds
         return all ?? throw new ArgumentException("None of the models has a voxel.", nameof(models));
     }
 
+    /// <summary>The top (model space) of the highest voxel at or ahead of <paramref name="fromZ"/>; 0 when there is none.</summary>
+    public static float TopFrom(VoxelModel model, float fromZ)
+    {
+        var firstZ = Math.Max(0, CellAt(model, new Vector3(0f, 0f, fromZ)).Z);
+        for (var y = model.SizeY - 1; y >= 0; y--)
+            for (var z = firstZ; z < model.SizeZ; z++)
+                for (var x = 0; x < model.SizeX; x++)
+                    if (model.IsSolid(x, y, z)) return ToModelSpace(model, new Vector3(0f, y + 1, 0f)).Y;
+        return 0f;
+    }
+
     /// <summary>A grid corner (voxel units) in model space.</summary>
     public static Vector3 ToModelSpace(VoxelModel model, Vector3 gridPoint) => (gridPoint - model.Pivot) * model.VoxelSize;
 

@@ -15,6 +15,22 @@ public class VoxelRecolorTests
         new VoxelModel("fixture", 3, 2, 2, 0.5f) { Pivot = new Vector3(1, 0.5f, 2) }
             .Box(0, 0, 0, 2, 0, 1, Red).Set(1, 1, 0, Blue).Set(2, 1, 1, Red);
 
+    [Theory]
+    // Rows of the fixture: 0 spans -0.25 .. 0.25 m, 1 spans 0.25 .. 0.75 m over the origin.
+    [InlineData(0.75f, 2)]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.25f, 1)]
+    [InlineData(0.1f, 0)]
+    [InlineData(-1f, 0)]
+    public void A_cut_keeps_the_rows_whose_top_stays_at_or_under_the_height_and_leaves_the_source_whole(float height, int rowsKept)
+    {
+        var source = Fixture();
+        var cut = VoxelRecolor.Below(source, height);
+        foreach (var cell in VoxelProbe.SolidCells(source))
+            Assert.Equal(cell.Y < rowsKept ? VoxelProbe.ColorOf(source, cell) : default, VoxelProbe.ColorOf(cut, cell));
+        Assert.Equal(8, VoxelProbe.SolidCells(source).Count());
+    }
+
     [Fact]
     public void Replacing_a_colour_copies_the_model_with_only_that_colour_changed()
     {

@@ -12,3 +12,12 @@ public sealed class WindowFactAttribute : FactAttribute
         if (Missing != null) Skip = $"{Missing} (run under xvfb-run -a -s \"-screen 0 1280x720x24\")";
     }
 }
+
+/// <summary>A table of window cases: skipped where no X display answers.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (DisplayProbe.WhyUnavailable() is { } missing) Skip = $"{missing} (run under xvfb-run -a -s \"-screen 0 1280x720x24\")";
+    }
+}

@@ -23,11 +23,14 @@ public sealed partial class VehicleCamera
     /// <summary>Linear damping of a crashed car.</summary>
     private const float CrashDrag = 5f;
     private const int LastFixedView = 3;
+    /// <summary>A riding view cuts the car off this far under its eye, metres.</summary>
+    public const float EyeClearance = 0.05f;
 
     // The camera's own angles as this component last set them: the camera rides under the car so
     // that it moves with the car's drawn pose, which would otherwise carry its rotation along.
     private Vector3 _ownAngles;
     private bool _placed;
+    private int _drawnForView = -1;
 
     protected override void LateUpdate()
     {
@@ -36,9 +39,24 @@ public sealed partial class VehicleCamera
         var dt = Time.DeltaTime;
         restTime = Mathf.MoveTowards(restTime, 0f, dt);
         ShowCarUI();
+        if (Switch != _drawnForView) DrawCarForView();
         if (_transform.Parent != target) _transform.SetParent(target, true);
         PlaceCamera(dt);
         _ownAngles = _transform.EulerAngles;
+    }
+
+    /// <summary>
+    /// A view that rides on or in the car sees the car cut off just under the eye, so the solid
+    /// body neither fills the screen from the seat nor stands in front of the road on the hood.
+    /// </summary>
+    private void DrawCarForView()
+    {
+        _drawnForView = Switch;
+        if (target!.GetComponent<CockpitCutaway>() is not { } cutaway) return;
+        var index = Switch - 1;
+        if (Switch is HoodView or CockpitView && (uint)index < (uint)cameraSwitchView.Count)
+            cutaway.CutAt(cameraSwitchView[index].LocalPosition.Y - EyeClearance);
+        else cutaway.Whole();
     }
 
     private void FindTexts()

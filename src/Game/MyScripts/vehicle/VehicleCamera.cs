@@ -67,7 +67,7 @@ public sealed partial class VehicleCamera : Component
     /// <summary>Police lights on (1) or off (0).</summary>
     public int PLValue;
 
-    public const int ChaseView = 0, CockpitView = 2, CrashView = 4;
+    public const int ChaseView = 0, HoodView = 1, CockpitView = 2, CrashView = 4;
     /// <summary>The Hummer stands tall: its chase view rides higher.</summary>
     private const float HummerHeight = 2.16f;
 

@@ -108,13 +108,19 @@ public static partial class CarFactory
     /// The fixed views, in view order: on the bonnet, in the driver's seat, high behind, and the
     /// crash view from the side.
     /// </summary>
+    /// <summary>The hood view's eye above the top of the body ahead of it, metres.</summary>
+    private const float HoodEyeRise = 0.4f;
+
     private static List<Transform> CameraViews(CarModelSet model, Transform car)
     {
         var box = model.Collider;
         var eye = model.Cabin.Seat + new Vector3(0f, 0.62f, 0.05f);
+        // Over the hood, clear of it: inside the body (or a blower) the view would be a wall.
+        var hoodZ = box.Max.Z * 0.55f;
+        var hood = new Vector3(0f, VoxelBounds.TopFrom(model.Body, hoodZ) + HoodEyeRise, hoodZ);
         return
         [
-            View(car, "CameraView1", new Vector3(0f, box.Max.Y * 0.8f, box.Max.Z * 0.55f), new Vector3(0f, box.Max.Y * 0.7f, box.Max.Z + 20f)),
+            View(car, "CameraView1", hood, hood + new Vector3(0f, -0.5f, 20f)),
             View(car, "CameraView2", eye, eye + new Vector3(0f, -0.6f, 20f)),
             View(car, "CameraView3", new Vector3(0f, box.Max.Y + 3.2f, box.Min.Z - 8f), new Vector3(0f, 0.8f, box.Max.Z + 6f)),
             View(car, "CameraView4", new Vector3(box.Max.X + 5f, 2.2f, box.Max.Z + 2f), box.Center),

@@ -1,3 +1,4 @@
+using VoxelDash.Game.Garage;
 using System.Numerics;
 using VoxelDash.Game.Models;
 using VoxelDash.Game.State;
@@ -58,8 +59,18 @@ public static partial class CarFactory
             v.activeControl = activeControl;
         });
         DriverFigure.AddTo(car, model);
+        Cutaway(car, body);
         return car;
     }
+
+    /// <summary>The body, its parts and the driver, for the views that ride on or in the car to draw cut away.</summary>
+    private static void Cutaway(GameObject car, GameObject body) =>
+        car.AddComponent<CockpitCutaway>(c =>
+        {
+            c.body = body.GetComponent<MeshRenderer>();
+            c.parts = car.GetComponent<CarLook>()?.parts ?? [];
+            c.driver = car.GetComponent<BikeAnimation>()?.player;
+        });
 
     /// <summary>
     /// The model's box from the axles up: the sills below are left out, so a bottomed-out
