@@ -47,6 +47,11 @@ public static class ClipSynth
         SynthClip.MusicMenu => MusicSounds.MenuTheme(),
         SynthClip.MusicDrive => MusicSounds.DriveTheme(),
         SynthClip.MusicSibling => MusicSounds.SiblingTheme(),
+        SynthClip.Trampoline => CitySounds.Trampoline(),
+        SynthClip.FireRing => CitySounds.FireRing(),
+        SynthClip.AirStart => CitySounds.AirStart(),
+        SynthClip.AirTick => CitySounds.AirTick(),
+        SynthClip.AirStop => CitySounds.AirStop(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no recipe for this clip"),
     };
 

@@ -54,4 +54,13 @@ public enum SynthClip
     MusicDrive,
     /// <summary>Seamless loop: a sibling game's theme, played when the remote switch asks for it.</summary>
     MusicSibling,
+    /// <summary>The city's trampoline throwing the car up.</summary>
+    Trampoline,
+    /// <summary>A fire ring driven through.</summary>
+    FireRing,
+    /// <summary>The car leaves the ground; then the air timer's tick, looped.</summary>
+    AirStart,
+    AirTick,
+    /// <summary>Back on the ground after a jump worth showing.</summary>
+    AirStop,
 }

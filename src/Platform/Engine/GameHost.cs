@@ -64,6 +64,11 @@ public sealed class GameHost : IDisposable
         if (Bench != null)
         {
             Bench.WatchMaximum("objects_max", () => World.ObjectCount);
+            if (Graphics is RaylibGraphics window)
+            {
+                Bench.WatchMaximum("triangles_max", () => window.TrianglesDrawn);
+                Bench.WatchMaximum("draw_calls_max", () => window.DrawCalls);
+            }
             World.Scenes.SceneLoaded += _ => Bench.SceneLoaded();
         }
         Current = this;

@@ -9,18 +9,21 @@ public static class MeshBuilder
     private const int BoxFaces = 6;
 
     /// <summary>An axis-aligned box of one colour with outward faces.</summary>
-    public static MeshData Box(Vector3 center, Vector3 size, Color32 color)
+    public static MeshData Box(Vector3 center, Vector3 size, Color32 color) => Box(center, size, color, withBottom: true);
+
+    /// <summary>A box that may leave out its bottom face, for boxes that stand on the ground.</summary>
+    public static MeshData Box(Vector3 center, Vector3 size, Color32 color, bool withBottom)
     {
         var min = center - size * 0.5f;
         var max = center + size * 0.5f;
         var x = new Vector3(size.X, 0, 0);
         var y = new Vector3(0, size.Y, 0);
         var z = new Vector3(0, 0, size.Z);
-        var writer = new QuadWriter(BoxFaces);
+        var writer = new QuadWriter(withBottom ? BoxFaces : BoxFaces - 1);
         // Each pair (du, dv) is ordered so that du × dv points out of the box.
         writer.Add(min, z, y, color);                 // -X
         writer.Add(max, -y, -z, color);               // +X
-        writer.Add(min, x, z, color);                 // -Y
+        if (withBottom) writer.Add(min, x, z, color); // -Y
         writer.Add(max, -z, -x, color);               // +Y
         writer.Add(min, y, x, color);                 // -Z
         writer.Add(max, -x, -y, color);               // +Z

@@ -149,7 +149,8 @@ public sealed class AdsRewardDispatchTests : IDisposable
         AdGuards.ShowBanner(inGameAdVisible: false);
         _game.Load(SceneContract.MainMap);
         AdGuards.ShowBanner(inGameAdVisible: false);
-        Assert.DoesNotContain("DisplayBanner", Ads.Calls);
+        // The city shows its banner when it starts; after the reward no level shows one again.
+        Assert.DoesNotContain("DisplayBanner", Ads.Calls.SkipWhile(c => !c.StartsWith("ShowRewardedVideo", StringComparison.Ordinal)));
 
         using var restarted = new AdsHost();
         Assert.False(timeInGame.bannerAdsRemoved);

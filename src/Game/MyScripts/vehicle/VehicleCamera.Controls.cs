@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using VoxelDash.Game.City;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 
@@ -59,6 +60,7 @@ public sealed partial class VehicleCamera
         Cam_Moto?.SetActive(false);
         mapRadar?.SetActive(true);
         carScript?.StopPointEventsWhenCrash();
+        TouchCamera.Instance?.UpdateCameraPos();
     }
 
     public void MapCam_Off()
@@ -66,6 +68,8 @@ public sealed partial class VehicleCamera
         Cam_Map?.SetActive(false);
         Cam_Moto?.SetActive(true);
         mapRadar?.SetActive(false);
+        TouchCamera.Instance?.UpdateCameraPos();
+        mapManager.Instance?.ShowInterstitial_ExitMap();
     }
 
     /// <summary>The car lies on its roof: it is put back on its wheels if it still lies there a little later.</summary>

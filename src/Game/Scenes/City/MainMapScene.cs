@@ -1,70 +1,139 @@
+using System.Diagnostics;
+using System.Numerics;
+using VoxelDash.Game.Audio;
 using VoxelDash.Game.City;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Kit;
-using System.Numerics;
+using VoxelDash.Game.Road;
+using VoxelDash.Game.Vehicle;
+using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
 
 namespace VoxelDash.Game.Scenes;
 
-/// <summary>The city: a grid of streets between blocks of buildings.</summary>
-public static class MainMapScene
+/// <summary>
+/// The city, "A_MainMap": about two kilometres of streets and blocks from the airfield in the
+/// north-west to the beach in the south, downtown towers in the middle and a railway loop round
+/// them. The static city is merged into chunks (see <see cref="CityChunks"/>); what the city's
+/// events move or change stands on its own. The selected car starts on the middle street
+/// heading north, followed by the driving camera; the map camera waits high above it.
+/// The districts, the landmarks, the railway, the airport, the stunts, the events and the
+/// challenge spots each have their own file.
+/// </summary>
+public static partial class MainMapScene
 {
-    private const int BlocksPerSide = 4;
-    private const float BlockSize = 40f;
-    private const float StreetWidth = 14f;
+    public const string CityName = "City", SolidsName = "City solids";
+    public const string MapCameraName = "Cam_Map", MapMarkerName = "CubeRedMap", ControllerName = "mapManager";
+    /// <summary>The car starts in the right-hand lane of the middle street, south of downtown, heading north.</summary>
+    public static readonly Vector3 CarStart = new(LaneOffset, 0f, -300f);
+    public const float ViewDistance = 450f, MapStartSize = 160f;
 
-    private static readonly Color32 Street = new(70, 72, 78);
-    private static readonly Color32 Pavement = new(170, 170, 164);
-    private static readonly Color32 Grass = new(110, 160, 80);
-    private static readonly Color32[] Facades =
-    [
-        new(200, 190, 170), new(150, 170, 190), new(190, 120, 100), new(230, 220, 200), new(110, 130, 150), new(220, 190, 120),
-    ];
-    private static readonly Color32 Windows = new(60, 80, 110);
+    private static readonly SkyLook DayLook = new(new Color(0.3f, 0.55f, 0.9f), new Color(0.82f, 0.88f, 0.95f), new Color(0.78f, 0.85f, 0.93f));
+    private static readonly SkyLook NightLook = new(new Color(0.03f, 0.04f, 0.12f), new Color(0.16f, 0.14f, 0.3f), new Color(0.1f, 0.09f, 0.18f));
 
     public static void Build(Scene scene)
     {
-        RenderSettings.SkyTopColor = new Color(0.3f, 0.55f, 0.9f);
-        RenderSettings.SkyHorizonColor = new Color(0.8f, 0.88f, 0.96f);
-        RenderSettings.AmbientLight = new Color(0.5f, 0.5f, 0.55f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.78f, 0.85f, 0.93f);
-        RenderSettings.FogStartDistance = 180f;
-        RenderSettings.FogEndDistance = 500f;
-        var extent = BlocksPerSide * (BlockSize + StreetWidth);
-        SceneKit.MainCamera(new Vector3(-extent * 0.7f, 70f, -extent * 0.7f), Vector3.Zero, 55f, 700f);
-        SceneKit.Sun("Directional Light", new Vector3(50, 30, 0), new Color(1f, 0.97f, 0.92f), 1.05f);
-        SceneKit.Block("Streets", new Vector3(0, -0.5f, 0), new Vector3(extent + 60f, 1f, extent + 60f), Street);
-        var rng = GameRandom.Derive(11);
-        for (var i = 0; i < BlocksPerSide; i++)
-        for (var j = 0; j < BlocksPerSide; j++)
-            CityBlock(rng, new Vector3((i - (BlocksPerSide - 1) / 2f) * (BlockSize + StreetWidth), 0, (j - (BlocksPerSide - 1) / 2f) * (BlockSize + StreetWidth)));
-        new GameObject("BackToGarage").AddComponent<BackToGarage>();
-        new GameObject("customizationController").AddComponent<Garage.customizationController>();
-        new GameObject("returnButton").AddComponent<returnButton>(r => r.ImInGamePlay());
+        var watch = Stopwatch.StartNew();
+        var controller = Controller();
+        var camera = SceneKit.MainCamera(CarStart + new Vector3(0f, 4f, -8f), CarStart, 60f, ViewDistance);
+        camera.CullingMask = ~(1 << CityChunks.MapLayer);
+        camera.GameObject.AddComponent<cameraCull>();
+        var sun = SceneKit.Sun("mainDirLight", new Vector3(50f, 35f, 0f), new Color(1f, 0.96f, 0.88f), 1.05f);
+        DaySky(controller);
+        var city = new GameObject(CityName).Transform;
+        var solids = new GameObject(SolidsName).Transform;
+        var chunks = new CityChunks();
+        var lots = new CityLots(chunks, solids);
+        var landmarks = new CityLandmarks();
+        Ground(chunks, solids);
+        Landmarks(chunks, lots, landmarks, city);
+        Railway(chunks, landmarks, city);
+        Airport(chunks, lots, city);
+        Blocks(chunks, lots, landmarks);
+        Stunts(chunks, city);
+        Events(city);
+        Spots(city);
+        chunks.Build(city);
+        Player(controller, camera, sun.GameObject);
+        new GameObject("customizationController").AddComponent<customizationController>();
         LevelServices.Place();
         FirstPlayDialogs.ForCity();
+        Log.Info($"city: built in {watch.ElapsedMilliseconds} ms: {lots.Count} buildings, {chunks.Triangles} static triangles (lit, glow, detail, plan: {string.Join(", ", chunks.TrianglesByKind)})");
     }
 
-    private static void CityBlock(Random rng, Vector3 center)
+    private static void DaySky(mapManager controller)
     {
-        SceneKit.Block("Pavement", center + new Vector3(0, 0.15f, 0), new Vector3(BlockSize, 0.3f, BlockSize), Pavement);
-        if (rng.Next(6) == 0)
+        DayLook.Apply();
+        RenderSettings.AmbientLight = Manager.DayAmbient;
+        RenderSettings.Fog = true;
+        RenderSettings.FogStartDistance = controller.hazeStart;
+        RenderSettings.FogEndDistance = controller.hazeEnd;
+        controller.skybox_day = DayLook;
+        controller.skybox_night = NightLook;
+    }
+
+    private static mapManager Controller()
+    {
+        new GameObject("returnButton").AddComponent<returnButton>();
+        var go = new GameObject(ControllerName);
+        go.AddComponent<AudioSource>();
+        return go.AddComponent<mapManager>(m =>
         {
-            SceneKit.Block("Park", center + new Vector3(0, 0.35f, 0), new Vector3(BlockSize - 4f, 0.1f, BlockSize - 4f), Grass);
-            return;
-        }
-        const float lot = BlockSize / 2f;
-        for (var a = 0; a < 2; a++)
-        for (var b = 0; b < 2; b++)
+            m.sound_plopMap = ClipSynth.Get(SynthClip.Click);
+            m.sound_trampoline = ClipSynth.Get(SynthClip.Trampoline);
+            m.sound_firering = ClipSynth.Get(SynthClip.FireRing);
+            m.sound_air = ClipSynth.Get(SynthClip.AirStart);
+            m.sound_seconds = ClipSynth.Get(SynthClip.AirTick);
+            m.sound_airstop = ClipSynth.Get(SynthClip.AirStop);
+            m.sound_record = ClipSynth.Get(SynthClip.RewardJingle);
+            m.sound_challenge_confirm = ClipSynth.Get(SynthClip.Bonus);
+            m.sound_challenge_error = ClipSynth.Get(SynthClip.Refused);
+            m.sound_challenge_typing = ClipSynth.Get(SynthClip.Click);
+        });
+    }
+
+    /// <summary>The selected car with its driving camera, interface and night lamps, and the map camera over it.</summary>
+    private static void Player(mapManager controller, Camera camera, GameObject sun)
+    {
+        var carIndex = CarFactory.SelectedCar();
+        var car = CarFactory.Build(carIndex, CarStart, Quaternion.Identity);
+        var cars = new GameObject("AddCar").AddComponent<AddCar>();
+        cars.bikeObj[carIndex] = car;
+        var marker = SceneKit.Block(MapMarkerName, new Vector3(0f, 6f, 0f), new Vector3(9f, 2f, 9f), new Color32(230, 30, 30), car.Transform);
+        marker.Layer = CityChunks.MapLayer;
+        var driving = VehicleCameraRig.Attach(camera, car, carIndex);
+        var mapCamera = MapCamera(car.Transform);
+        driving.Cam_Map = mapCamera.GameObject;
+        driving.Cam_Moto = camera.GameObject;
+        var gameUI = RaceHud.Build(driving);
+        CityPanels.Build(controller, gameUI);
+        controller.mainDirLight = sun;
+        controller.cameraMain = camera;
+        controller.cameraMap = mapCamera;
+        var (head, rear) = CarFactory.NightLights(carIndex, car);
+        controller.SetCarLights(carIndex, head, rear);
+    }
+
+    /// <summary>The orthographic map view, looking down at the car from its offset; it draws the flat plan and the car's marker.</summary>
+    private static Camera MapCamera(Transform car)
+    {
+        var go = new GameObject(MapCameraName);
+        go.Transform.Position = car.Position + TouchCamera.Offset;
+        go.Transform.LookAt(car.Position);
+        var camera = go.AddComponent<Camera>(c =>
         {
-            var height = 8f + (float)rng.NextDouble() * (rng.Next(4) == 0 ? 60f : 22f);
-            var pos = center + new Vector3((a - 0.5f) * lot, height / 2f + 0.3f, (b - 0.5f) * lot);
-            var building = SceneKit.Block("Building", pos, new Vector3(lot - 3f, height, lot - 3f), Facades[rng.Next(Facades.Length)]);
-            // A band of windows on each floor line, slightly proud of the facade.
-            for (var y = 3f; y < height - 2f; y += 4f)
-                SceneKit.Block("Windows", new Vector3(0, (y - height / 2f) / height, 0), new Vector3(1.02f, 1.2f / height, 1.02f), Windows, building.Transform);
-        }
+            c.Orthographic = true;
+            c.OrthographicSize = MapStartSize;
+            c.FarClipPlane = mapManager.MapFarPlane;
+            c.NearClipPlane = 1f;
+            c.CullingMask = 1 << CityChunks.MapLayer;
+            c.ClearFlags = CameraClearFlags.SolidColor;
+            c.BackgroundColor = new Color(0.2f, 0.45f, 0.65f);
+            c.Depth = 1f;
+        });
+        go.AddComponent<TouchCamera>(t => t.target = car);
+        go.SetActive(false);
+        return camera;
     }
 }

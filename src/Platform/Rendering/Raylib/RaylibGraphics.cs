@@ -70,6 +70,9 @@ public sealed class RaylibGraphics : IGraphicsBackend
     /// <summary>Triangles drawn in the last frame, over all cameras.</summary>
     public int TrianglesDrawn => _scene.TrianglesDrawn;
 
+    /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
+    public int DrawCalls => _scene.DrawCalls;
+
     public void BeginFrame()
     {
         Present();

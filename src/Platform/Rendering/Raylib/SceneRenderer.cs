@@ -50,9 +50,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Triangles drawn in the last frame, over all cameras.</summary>
     public int TrianglesDrawn { get; private set; }
 
+    /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
+    public int DrawCalls { get; private set; }
+
     public void Render()
     {
         TrianglesDrawn = 0;
+        DrawCalls = 0;
         foreach (var r in RenderRegistry.Renderers) r.IsVisible = false;
         var n = SortCameras();
         for (var i = 0; i < n; i++)
@@ -180,6 +184,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableVertexArray(_meshes.Get(chunk).VaoId);
             Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null);
             TrianglesDrawn += chunk.TriangleCount;
+            DrawCalls++;
         }
     }
 

@@ -29,6 +29,9 @@ public sealed class PathFollower : Component
     /// <summary>After the last node the follower goes on to the first; otherwise it stops at the last.</summary>
     public bool Loop { get; set; } = true;
 
+    /// <summary>The object turns to face along the leg it travels (a train, a plane); otherwise its rotation is left alone.</summary>
+    public bool FaceAlongPath { get; set; }
+
     /// <summary>The node the follower last reached: the start of the leg it is on.</summary>
     public int CurrentNode { get; private set; }
 
@@ -120,5 +123,6 @@ public sealed class PathFollower : Component
         var from = _points[CurrentNode];
         var leg = LegLength();
         Transform.Position = leg > 0f ? Vector3.Lerp(from, _points[NextNode()], _travelled / leg) : from;
+        if (FaceAlongPath && leg > 0f) Transform.Rotation = Rotation.LookRotation((_points[NextNode()] - from) / leg);
     }
 }
