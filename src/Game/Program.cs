@@ -44,7 +44,9 @@ public static class Program
 
     private static int Run(HostOptions options, PlayMode mode, InputScript? script)
     {
+        MonkeyRun.Prepare(options);
         using var host = new GameHost(options, GameScenes.BuildOrder);
+        var monkey = options.MonkeySeed is { } monkeySeed ? MonkeyRun.Begin(host, monkeySeed) : null;
         DesktopPreferences.Apply();
         var start = GameScenes.StartScene(options.SceneName);
         if (options.Autopilot)
@@ -57,6 +59,6 @@ public static class Program
         host.LoadFirstScene(start);
         host.Run();
         if (host.Bench != null) Console.WriteLine(host.Bench.Summary());
-        return host.ExitCode;
+        return monkey != null ? MonkeyRun.Finish(monkey, host) : host.ExitCode;
     }
 }

@@ -21,6 +21,7 @@ public static class CommandLine
           --screenshot FILE      save the last frame as PNG
           --bench                print frame time, allocation and physics figures at the end
           --autopilot            the game plays itself: races, crashes, continues, restarts
+          --monkey SEED          seeded random input through every panel and mode; exits 4 on a fault
           --clock-offset-hours H the device clock runs H hours ahead (negative: behind)
           --mode NAME            with --autopilot: the mode it picks in the game's menu
           --script FILE          plays a text script of input (see the README)
@@ -31,6 +32,7 @@ public static class CommandLine
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var o = new HostOptions();
+        var seedGiven = false;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -55,6 +57,11 @@ public static class CommandLine
                 case "--seed":
                     if (!TakeInt(args, ref i, a, int.MinValue, out var seed, ref error)) return null;
                     o.Seed = seed;
+                    seedGiven = true;
+                    break;
+                case "--monkey":
+                    if (!TakeInt(args, ref i, a, int.MinValue, out var monkey, ref error)) return null;
+                    o.MonkeySeed = monkey;
                     break;
                 case "--clock-offset-hours":
                     if (!Take(args, ref i, a, out var h, ref error)) return null;
@@ -82,6 +89,9 @@ public static class CommandLine
         }
         if (o.Mode != null && !o.Autopilot) { error = "--mode needs --autopilot"; return null; }
         if (o.ScriptPath != null && o.Autopilot) { error = "--script and --autopilot both work the controls; use one"; return null; }
+        if (o.MonkeySeed != null && (o.Autopilot || o.ScriptPath != null)) { error = "--monkey works the controls itself; it cannot be combined with --autopilot or --script"; return null; }
+        // One number replays a monkey run: it seeds the game too unless --seed says otherwise.
+        if (o.MonkeySeed is { } monkeySeed && !seedGiven) o.Seed = monkeySeed;
         return o;
     }
 

@@ -233,11 +233,23 @@ public sealed class GameHost : IDisposable
         return false;
     }
 
+    /// <summary>Ends the run after this frame with the exit code; the game's own quit is refused while <see cref="RefuseQuit"/> is set.</summary>
     public void Quit(int exitCode = 0)
     {
+        if (RefuseQuit)
+        {
+            Log.Info("the game asked to quit; the run goes on");
+            return;
+        }
         if (!QuitRequested) ExitCode = exitCode;
         QuitRequested = true;
     }
+
+    /// <summary>The game's own quit does nothing (a monkey run plays on through the quit button).</summary>
+    public bool RefuseQuit { get; set; }
+
+    /// <summary>Ends the run after this frame, whatever the game wants.</summary>
+    public void Stop() => QuitRequested = true;
 
     public void Dispose()
     {

@@ -14,6 +14,8 @@ public sealed class HostOptions
     public string? RemoteConfig { get; set; }
     public string? ScreenshotPath { get; set; }
     public bool Bench { get; set; }
+    /// <summary>Seeded random input in place of the devices (<c>--monkey SEED</c>); null for none.</summary>
+    public int? MonkeySeed { get; set; }
     /// <summary>The game drives itself (benchmarks, long runs, attract mode).</summary>
     public bool Autopilot { get; set; }
     /// <summary>The device clock of the run is moved by this many hours (a day can pass in a test).</summary>

@@ -12,7 +12,16 @@ public static class Log
 
     public static void Info(string line) => Write("info", line);
     public static void Warn(string line) => Write("warn", line);
-    public static void Error(string line) => Write("error", line);
+    public static void Error(string line)
+    {
+        Interlocked.Increment(ref _errorCount);
+        Write("error", line);
+    }
+
+    private static int _errorCount;
+
+    /// <summary>Errors written since the process started (watchers compare it with an earlier reading).</summary>
+    public static int ErrorCount => Volatile.Read(ref _errorCount);
 
     /// <summary>The last lines written, oldest first (tests read this).</summary>
     public static string[] Tail()

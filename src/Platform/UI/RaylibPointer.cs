@@ -5,9 +5,9 @@ namespace VoxelDash.Platform.UI;
 /// <summary>Feeds the window's mouse and size to the interface in windowed runs.</summary>
 internal static class RaylibPointer
 {
-    public static void Report()
+    public static void Report(bool mouse)
     {
         UiScreen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        UiInput.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (mouse) UiInput.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 }

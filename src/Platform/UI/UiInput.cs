@@ -38,7 +38,8 @@ public static class UiInput
     /// <summary>Takes this frame's snapshot (once per frame, before the interface handles the pointer).</summary>
     internal static void BeginFrame()
     {
-        if (!DeviceIgnored && GameHost.Current is { Graphics.IsWindowed: true }) RaylibPointer.Report();
+        // The window's size is followed even while a program works the pointer.
+        if (GameHost.Current is { Graphics.IsWindowed: true }) RaylibPointer.Report(mouse: !DeviceIgnored);
         var canvas = UiScreen.Letterbox.WindowToCanvas(_reportedPosition);
         Pointer = new UiPointer(canvas, _reportedDown, _pressLatched, _releaseLatched);
         _pressLatched = _releaseLatched = false;

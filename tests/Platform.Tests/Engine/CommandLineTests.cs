@@ -28,6 +28,21 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--monkey", "42" }, 42, 42)]
+    [InlineData(new[] { "--monkey", "-3", "--seed", "9" }, -3, 9)]
+    [InlineData(new[] { "--seed", "9", "--monkey", "5" }, 5, 9)]
+    public void The_monkey_s_seed_seeds_the_game_too_unless_a_seed_is_given(string[] args, int monkey, int seed)
+    {
+        var o = CommandLine.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal((monkey, seed), (o!.MonkeySeed, o.Seed));
+    }
+
+    [Theory]
+    [InlineData("--monkey")]
+    [InlineData("--monkey", "banana")]
+    [InlineData("--monkey", "1.5")]
+    [InlineData("--monkey", "1", "--autopilot")]
     [InlineData("--fly")]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
