@@ -23,6 +23,7 @@ public sealed class MonkeyInput : IInputBackend, IDisposable
     private readonly Key[] _gameKeys;
     private readonly bool _windowed;
     private readonly List<Selectable> _buttons = new();
+    private readonly Dictionary<string, int> _presses = new(StringComparer.Ordinal);
     private readonly List<(Key Key, long Until)> _heldKeys = new();
     private readonly List<(GamepadButton Button, long Until)> _heldPad = new();
     private Vector2 _stick;
@@ -98,12 +99,12 @@ public sealed class MonkeyInput : IInputBackend, IDisposable
         {
             case MonkeyActionKind.ClickButton or MonkeyActionKind.HoldButton or MonkeyActionKind.DragButton:
             {
-                var button = _buttons[_random.Next(_buttons.Count)];
+                var (button, name) = PickButton();
                 var at = UiScreen.Letterbox.CanvasToWindow(button.Rect.CanvasRect.Center);
                 var frames = kind == MonkeyActionKind.ClickButton ? _random.Next(1, 4) : _random.Next(20, 240);
                 var to = kind == MonkeyActionKind.DragButton ? RandomPoint() : at;
                 Press(at, to, frames);
-                return new MonkeyAction(_frame, now, kind, NameOf(button), at, to, frames);
+                return new MonkeyAction(_frame, now, kind, name, at, to, frames);
             }
             case MonkeyActionKind.ClickAnywhere:
             {
@@ -156,6 +157,22 @@ public sealed class MonkeyInput : IInputBackend, IDisposable
         }
     }
 
+    /// <summary>
+    /// Of two buttons drawn at random, the one pressed less often so far: the monkey stays careless
+    /// but wanders deeper into the menus than an even draw would take it.
+    /// </summary>
+    private (Selectable Button, string Name) PickButton()
+    {
+        var a = _buttons[_random.Next(_buttons.Count)];
+        var b = _buttons[_random.Next(_buttons.Count)];
+        var (nameA, nameB) = (NameOf(a), NameOf(b));
+        var pick = Presses(nameB) < Presses(nameA) ? (b, nameB) : (a, nameA);
+        _presses[pick.Item2] = Presses(pick.Item2) + 1;
+        return pick;
+    }
+
+    private int Presses(string name) => _presses.GetValueOrDefault(name);
+
     /// <summary>Many buttons share a name; their parent's tells them apart.</summary>
     private static string NameOf(Selectable button) =>
         button.Transform.Parent is { } parent ? parent.GameObject.Name + "/" + button.Name : button.Name;
@@ -170,7 +187,7 @@ public sealed class MonkeyInput : IInputBackend, IDisposable
             < 44 => MonkeyActionKind.DragButton,
             < 52 => MonkeyActionKind.ClickAnywhere,
             < 70 => MonkeyActionKind.HoldKey,
-            < 75 => MonkeyActionKind.TapAnyKey,
+            < 77 => MonkeyActionKind.TapAnyKey,
             < 81 => MonkeyActionKind.Escape,
             < 88 => MonkeyActionKind.PadButton,
             < 92 => MonkeyActionKind.PadStick,

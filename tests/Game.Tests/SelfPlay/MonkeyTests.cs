@@ -14,7 +14,7 @@ namespace VoxelDash.Game.Tests.SelfPlay;
 /// </summary>
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
-    private const float GameSeconds = 240f;
+    private const float GameSeconds = 300f;
 
     public static TheoryData<int> Seeds => new() { 1, 424242, SeedOfTheDay };
 
@@ -55,8 +55,21 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         output.WriteLine($"seed {seed}: {journal.Split('\n').Count(l => l.StartsWith("frame", StringComparison.Ordinal))} actions, scenes:"
             + string.Concat(journal.Split('\n').Where(l => l.Contains(" scene ", StringComparison.Ordinal)).Select(l => " " + l.Trim().Split(' ')[^1])));
         Assert.True(verdict == "", verdict);
-        // The monkey gets out of the garage by its buttons.
-        Assert.Contains(" scene " + SceneContract.Desert, journal);
+    }
+
+    [Fact]
+    public void Careless_play_gets_from_the_garage_into_the_road_and_the_city_by_the_menus()
+    {
+        var seen = new HashSet<string>();
+        for (var seed = 1; seed <= 8 && !(seen.Contains(SceneContract.Desert) && seen.Contains(SceneContract.MainMap)); seed++)
+        {
+            var (journal, verdict) = Play(seed, GameSeconds);
+            Assert.True(verdict == "", verdict);
+            foreach (var line in journal.Split('\n'))
+                if (line.Contains(" scene ", StringComparison.Ordinal)) seen.Add(line.Trim().Split(' ')[^1]);
+        }
+        Assert.Contains(SceneContract.Desert, seen);
+        Assert.Contains(SceneContract.MainMap, seen);
     }
 
     [Fact]

@@ -12,11 +12,11 @@ namespace VoxelDash.Game.SelfPlay;
 /// <summary>The game as the monkey's watch sees it: the splash, the loading screens, the open panel and the player's car.</summary>
 public sealed class MonkeyProbe : IMonkeyProbe
 {
-    /// <summary>The keys that do something in the game; the monkey also taps any other key now and then.</summary>
+    /// <summary>The keys that do something in the game (the back key has its own turn); the monkey also taps any other key now and then.</summary>
     public static readonly Key[] GameKeys =
     [
         Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift,
-        Key.C, Key.H, Key.M, Key.N, Key.Enter, Key.Tab, Key.Escape,
+        Key.C, Key.H, Key.M, Key.N, Key.Enter, Key.Tab,
     ];
 
     public bool SplashUp => splash_screen.Instance?.fakeSplash is { ActiveInHierarchy: true };
