@@ -1,5 +1,6 @@
-using VoxelDash.Game.State;
+using VoxelDash.Game.Audio;
 using VoxelDash.Game.Scenes;
+using VoxelDash.Game.State;
 using VoxelDash.Game.SelfPlay;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
@@ -56,6 +57,7 @@ public static class Program
         }
         if (script != null) ScriptRunner.Start(script);
         host.Bench?.WatchMaximum("car_abs_x_max", () => VehicleControl.Instance is { } car ? MathF.Abs(car.Transform.Position.X) : 0);
+        ClipSynth.WarmUp(SynthClip.MusicMenu, SynthClip.MusicDrive, SynthClip.MusicSibling);
         host.LoadFirstScene(start);
         host.Run();
         if (host.Bench != null) Console.WriteLine(host.Bench.Summary());

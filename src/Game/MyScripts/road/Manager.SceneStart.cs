@@ -59,6 +59,7 @@ public sealed partial class Manager
         if (!SettingsStore.Has(Keys.UnlockedHandbrake)) button_handbrake?.SetActive(false);
         if (ironSource_Banner.isBannerFailed) ironSource_Banner.instance?.LoadBannerAgain();
         ApplyRemotePresentation();
+        Set_OTTER_Music();
         returnButton.Instance?.ImInGamePlay();
     }
 

@@ -237,6 +237,7 @@ public static partial class RunPanels
         var options = Button("Button options", card, UiAnchor.TopRight, new Vector2(-16f, 16f), new Vector2(56f, 56f), Panel, 16f);
         PauseIcon(options.Transform, Ink);
         options.OnClick.Add(run.openOptionsPanel);
+        PromoTiles(root, card, run);
         return card;
     }
 

@@ -101,6 +101,7 @@ public static class DesertScene
             m.sound_timerTick = ClipSynth.Get(SynthClip.CountdownBeep);
             m.sound_scratch = ClipSynth.Get(SynthClip.RecordScratch);
             m.sound_combohit = ClipSynth.Get(SynthClip.ComboSmash);
+            m.music_OTTER = ClipSynth.Get(SynthClip.MusicSibling);
             m.mainDirLight = sun;
             m.skybox_day = DayLook;
             m.skybox_night = NightLook;

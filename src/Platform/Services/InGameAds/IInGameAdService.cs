@@ -5,7 +5,7 @@ namespace VoxelDash.Platform.Services.InGameAds;
 /// <summary>Advert surfaces inside the 3D scenes: the service fills a surface with a picture, or has none for it.</summary>
 public interface IInGameAdService
 {
-    /// <summary>Whether surfaces ask for pictures at all (the game switches this from its remote settings).</summary>
+    /// <summary>Whether surfaces get pictures at all (on unless switched off).</summary>
     bool Enabled { get; set; }
 
     /// <summary>A picture for one surface, and the tag that names it in reports; false when none is available.</summary>

@@ -16,7 +16,10 @@ public static class InGameAdPoster
     private const int Border = 3;
     private const int Band = 10;
 
-    public static Texture Paint(SiblingGame game)
+    public static Texture Paint(SiblingGame game) => new($"poster_{game.Id}", Width, Height, PaintPixels(game));
+
+    /// <summary>The poster's pixels, top row first, for a texture or an interface sprite.</summary>
+    public static Color32[] PaintPixels(SiblingGame game)
     {
         var pixels = new Color32[Width * Height];
         var background = game.Background.ToColor32();
@@ -29,7 +32,7 @@ public static class InGameAdPoster
             pixels[y * Width + x] = onBorder ? edge : y >= Height - Border - Band ? band : background;
         }
         PaintEmblem(game, pixels);
-        return new Texture($"poster_{game.Id}", Width, Height, pixels);
+        return pixels;
     }
 
     private static void PaintEmblem(SiblingGame game, Color32[] pixels)

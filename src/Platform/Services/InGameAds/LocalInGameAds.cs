@@ -19,7 +19,7 @@ public sealed class LocalInGameAds : IInGameAdService
             _posters[i] = new Material($"in-game advert {SiblingGames.All[i].Id}") { Texture = InGameAdPoster.Paint(SiblingGames.All[i]), Unlit = true };
     }
 
-    public bool Enabled { get; set; }
+    public bool Enabled { get; set; } = true;
 
     public bool TryFill(out Material creative, out string tag)
     {
