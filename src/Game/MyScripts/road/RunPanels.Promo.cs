@@ -13,7 +13,7 @@ public static partial class RunPanels
 {
     public const string PromoDefaultName = "crosspromo_default", PromoZebra2Name = "crosspromo_zebra2", PromoDownloaderName = "crosspromo_downloader";
 
-    private static readonly Vector2 PromoTileSize = new(230f, 190f);
+    private static readonly Vector2 PromoTileSize = new(230f, 150f);
 
     /// <summary>The tiles hang off the card's left edge; the downloader waits outside the card so it fetches when the scene starts.</summary>
     private static void PromoTiles(Transform root, Transform card, Manager run)
@@ -29,10 +29,10 @@ public static partial class RunPanels
 
     private static GameObject PromoTile(Transform card, string name, SiblingGame game, Action open, out Image picture)
     {
-        var tile = Button(name, card, UiAnchor.Left, new Vector2(-PromoTileSize.X * 0.5f - 24f, 0f), PromoTileSize, Card, 24f);
+        var tile = Button(name, card, UiAnchor.Left, new Vector2(-PromoTileSize.X - 24f, 0f), PromoTileSize, Card, 24f);
         tile.OnClick.Add(open);
         Label(name + " caption", tile.Transform, UiAnchor.Top, new Vector2(0f, 12f), new Vector2(200f, 26f), "MORE GAMES", 20f).Color = Dim;
-        picture = Plate(name + " picture", tile.Transform, UiAnchor.Top, new Vector2(0f, 44f), new Vector2(192f, 96f), Color.White, 10f);
+        picture = Plate(name + " picture", tile.Transform, UiAnchor.Top, new Vector2(0f, 46f), new Vector2(204f, 51f), Color.White, 6f);
         picture.Sprite = new Sprite(InGameAdPoster.Width, InGameAdPoster.Height, InGameAdPoster.PaintPixels(game));
         Label(name + " title", tile.Transform, UiAnchor.Bottom, new Vector2(0f, -12f), new Vector2(200f, 30f), game.Title.ToUpperInvariant(), 24f).Color = Yellow;
         return tile.GameObject;

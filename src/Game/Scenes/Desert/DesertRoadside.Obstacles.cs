@@ -1,8 +1,9 @@
-using VoxelDash.Game.Kit;
 using System.Numerics;
+using VoxelDash.Game.Kit;
 using VoxelDash.Game.Models;
 using VoxelDash.Game.Models.Roadside;
 using VoxelDash.Game.Road;
+using VoxelDash.Game.Services.CrossPromo;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
@@ -34,7 +35,7 @@ public static partial class DesertRoadside
 
     private static Prefab[] Obstacles() =>
     [
-        RoadRepair(), Firetruck(), Police(), Coin(), StandingOnRow(ObstacleModels.SpeedCamera()), StandingOnRow(ObstacleModels.Billboard()),
+        RoadRepair(), Firetruck(), Police(), Coin(), StandingOnRow(ObstacleModels.SpeedCamera()), Billboard(),
     ];
 
     /// <summary>A lane closed by a row of cones, a striped barrier with two blinking lamps and a concrete block.</summary>
@@ -103,6 +104,29 @@ public static partial class DesertRoadside
     });
 
     /// <summary>A prop the rules give no place of its own: it stands on the row, like a building.</summary>
+    /// <summary>The billboard carries an advert surface on each face; with no advert to show they go and the painted board stays.</summary>
+    private static Prefab Billboard() => new(ObstacleModels.BillboardName, root =>
+    {
+        var visual = Visual(root.Transform, BillboardShape.Value, new Vector3(0f, RowRise, 0f));
+        var adverts = Holder(root.Transform, "anzu_billboard", new Vector3(0f, RowRise, 0f));
+        var front = AdvertSurfaces.Add(adverts.Transform, "anzu_plane_obj", new Vector3(0.8f, 7f, 0f), FacingTraffic, BillboardAdvert, ToRunManager);
+        var back = AdvertSurfaces.Add(adverts.Transform, "anzu_plane_obj2", new Vector3(-0.8f, 7f, 0f), -FacingTraffic, BillboardAdvert, ToRunManager);
+        var checker = adverts.AddComponent<mediaCheckerHeron_1_34>(m =>
+        {
+            m.billboard_main = visual;
+            m.anzu_plane_obj = front.GameObject;
+            m.anzu_plane_obj2 = back.GameObject;
+        });
+        front.Filled = checker.Media_Checker;
+        front.Unavailable = checker.Media_Checker_Off_Objects;
+        root.AddComponent<destroyBuildings>();
+    });
+
+    /// <summary>The picture on each face of the billboard: the board between its navy bands, in front of its painted words.</summary>
+    private static readonly Vector2 BillboardAdvert = new(11.6f, 2.9f);
+
+    private static readonly Lazy<RoadsideModel> BillboardShape = new(ObstacleModels.Billboard);
+
     private static Prefab StandingOnRow(RoadsideModel model) => new(model.Name, root =>
     {
         Visual(root.Transform, model, new Vector3(0f, RowRise, 0f));

@@ -1,7 +1,8 @@
-using VoxelDash.Game.Kit;
 using System.Numerics;
+using VoxelDash.Game.Kit;
 using VoxelDash.Game.Models.Roadside;
 using VoxelDash.Game.Road;
+using VoxelDash.Game.Services.CrossPromo;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
@@ -106,8 +107,27 @@ public static partial class DesertRoadside
         root.Tag = obstacle_deleter.BuildingTag;
         var frontToRoad = -RoadsideRules.BuildingTurn(model.Name + RoadsideNames.Clone, 0);
         Visual(root.Transform, model, new Vector3(0f, RowRise, 0f), frontToRoad);
+        if (model.Name == RoadsideNames.Cafe) FrontPoster(root.Transform, model.Body, frontToRoad);
         root.AddComponent<destroyBuildingsAlpha>().FindRenderers();
     });
+
+    /// <summary>What the road's advert surfaces report goes to the run manager.</summary>
+    private static readonly AdvertSurfaces.Reports ToRunManager =
+        new(() => Manager.Instance?.Activation_Event_Anzu_AB_Test(), tag => Manager.Instance?.Firebase_Anzu_Tag(tag));
+
+    /// <summary>
+    /// A house-advert banner across the front wall (the model's −z side), high up. It is double-sided:
+    /// its turn on a copy standing at 180° (rotateAnzuAd) leaves it in place and still readable.
+    /// </summary>
+    private static void FrontPoster(Transform root, VoxelModel body, float frontToRoad)
+    {
+        var width = body.SizeX * body.VoxelSize;
+        var front = -body.Pivot.Z * body.VoxelSize - 0.06f;
+        var height = body.SizeY * body.VoxelSize;
+        var size = new Vector2(MathF.Min(width * 0.7f, 8f), MathF.Min(width * 0.7f, 8f) / 4f);
+        var at = Vector3.Transform(new Vector3(0f, RowRise + height * 0.62f, front), Rotation.Euler(0f, frontToRoad, 0f));
+        AdvertSurfaces.Add(root, "anzu_poster", at, frontToRoad + 180f, size, ToRunManager, doubleSided: true).GameObject.AddComponent<rotateAnzuAd>();
+    }
 
     /// <summary>The model's parts under one object: the body, its unlit glow, its near-only detail and its named lamps.</summary>
     private static GameObject Visual(Transform parent, RoadsideModel model, Vector3 position, float yaw = 0f)

@@ -5,12 +5,13 @@ using VoxelDash.Platform.Services.Ads;
 namespace VoxelDash.Platform.Services.InGameAds;
 
 /// <summary>
-/// A house advert as a poster texture for billboards: the game's deep colour, a border, its
-/// voxel emblem with a darker side, and a band in its button colour along the bottom.
+/// A house advert as a wide banner texture for billboards and building fronts: the game's deep
+/// colour, a border, its voxel emblem with a darker side between speed stripes in its accent, and a
+/// band in its button colour along the bottom.
 /// </summary>
 public static class InGameAdPoster
 {
-    public const int Width = 128;
+    public const int Width = 256;
     public const int Height = 64;
 
     private const int Border = 3;
@@ -31,6 +32,7 @@ public static class InGameAdPoster
             var onBorder = x < Border || y < Border || x >= Width - Border || y >= Height - Border;
             pixels[y * Width + x] = onBorder ? edge : y >= Height - Border - Band ? band : background;
         }
+        PaintStripes(edge, pixels);
         PaintEmblem(game, pixels);
         return pixels;
     }
@@ -38,7 +40,7 @@ public static class InGameAdPoster
     private static void PaintEmblem(SiblingGame game, Color32[] pixels)
     {
         var room = Height - 2 * Border - Band - 6;
-        var cell = Math.Max(1, Math.Min(room / game.EmblemHeight, (Width - 16) / game.EmblemWidth));
+        var cell = Math.Max(1, Math.Min(room / game.EmblemHeight, (Width / 3) / game.EmblemWidth));
         var x0 = (Width - cell * game.EmblemWidth) / 2;
         var y0 = Border + 3 + (room - cell * game.EmblemHeight) / 2;
         var side = Math.Max(1, cell / 3);
@@ -47,6 +49,24 @@ public static class InGameAdPoster
             for (var column = 0; column < game.EmblemWidth; column++)
                 if (game.EmblemColorAt(column, row) is { } color)
                     Fill(pixels, x0 + column * cell + dx, y0 + row * cell + dx, cell, Color.Lerp(color, Color.Black, shade).ToColor32());
+    }
+
+    /// <summary>Three stripes each side of the middle, longer toward the centre line.</summary>
+    private static void PaintStripes(Color32 color, Color32[] pixels)
+    {
+        var middle = (Height - Band) / 2;
+        for (var k = -1; k <= 1; k++)
+        {
+            var y = middle + k * 10 - 2;
+            var length = 70 - Math.Abs(k) * 24;
+            for (var x = 0; x < length; x++)
+            {
+                Fill(pixels, Border + 8 + x, y, 1, color);
+                Fill(pixels, Width - Border - 9 - x, y, 1, color);
+                Fill(pixels, Border + 8 + x, y + 1, 1, color);
+                Fill(pixels, Width - Border - 9 - x, y + 1, 1, color);
+            }
+        }
     }
 
     private static void Fill(Color32[] pixels, int x, int y, int size, Color32 color)

@@ -23,6 +23,9 @@ public sealed class InGameAdSurface : Component
 
     public MeshRenderer? Renderer;
 
+    /// <summary>The picture shows on both faces, so it is seen from either side.</summary>
+    public bool DoubleSided;
+
     /// <summary>The surface shows a picture.</summary>
     public Action? Filled;
 
@@ -72,7 +75,8 @@ public sealed class InGameAdSurface : Component
         var toCamera = camera.Transform.Position - position;
         var distance = toCamera.Length();
         if (distance > ViewDistance || distance < 1e-3f) return false;
-        if (Vector3.Dot(Transform.Forward, toCamera / distance) < 0.2f) return false;
+        var facing = Vector3.Dot(Transform.Forward, toCamera / distance);
+        if ((DoubleSided ? MathF.Abs(facing) : facing) < 0.2f) return false;
         return new Frustum(camera.ViewProjectionMatrix).Intersects(position, Radius);
     }
 }
