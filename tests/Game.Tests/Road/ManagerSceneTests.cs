@@ -19,19 +19,22 @@ namespace VoxelDash.Game.Tests.Road;
 public class ManagerSceneTests
 {
     [Theory]
-    [InlineData(RunPanels.GameOverPanelName)]
-    [InlineData(RunPanels.OptionsPanelName)]
-    [InlineData(RunPanels.LoadingName)]
-    [InlineData(RunPanels.ContinueOfferName)]
-    [InlineData(RunPanels.BestBadgeName)]
-    [InlineData(RunPanels.MilestoneDialogName)]
-    [InlineData(RunPanels.ClosePassName)]
-    [InlineData(RunPanels.CountDownName)]
-    [InlineData(RunPanels.DemolitionEndPanelName)]
-    [InlineData(RunPanels.TimerTextName)]
+    // The names the run manager looks for, as they must stand in the scene.
+    [InlineData("game_over_panel")]
+    [InlineData("options panel")]
+    [InlineData("loading")]
+    [InlineData("Retry_vexilads")]
+    [InlineData("best_distance_l")]
+    [InlineData("Dialog_1KM")]
+    [InlineData("ClosePass_Text")]
+    [InlineData("count down text")]
+    [InlineData("gameOverDemolishion panel")]
+    [InlineData("TimeDemolishion text")]
     public void The_race_starts_with_its_end_options_loading_and_event_objects_hidden(string name)
     {
         using var road = ManagerHost.Open();
+        // Present in the scene, so a misspelt name cannot pass for a hidden object.
+        Assert.Contains(road.Host.World.Objects, go => go.Name == name);
         Assert.Null(GameObject.Find(name));
     }
 

@@ -62,7 +62,7 @@ public sealed class GifWindowTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(facts.DelaysCentiseconds.Count, 2, GifRecorder.MaxFrames);
         Assert.Equal(recorder.PreviewFrameCount, facts.DelaysCentiseconds.Count);
         // GIF delays are whole hundredths: 67 ms is written as the nearest, 7.
-        Assert.All(facts.DelaysCentiseconds, delay => Assert.Equal(GifEncoder.ToCentiseconds(GifRecorder.FrameDelayMilliseconds), delay));
+        Assert.All(facts.DelaysCentiseconds, delay => Assert.Equal(7, delay));
 
         AssertDecodedFramesMatchThePreview(GifCapture.GifPath, recorder);
         IdentifyAgrees(GifCapture.GifPath, facts.DelaysCentiseconds.Count);

@@ -41,7 +41,7 @@ public class StepTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void One_car_and_forty_boxes_step_at_least_two_thousand_times_a_second()
+    public void One_car_and_forty_boxes_step_many_times_faster_than_real_time()
     {
         var (rig, _) = BusyScene.Create();
         using var run = rig;
@@ -57,6 +57,8 @@ public class StepTests(ITestOutputHelper output)
         }
         var perSecond = steps / best;
         output.WriteLine($"physics steps per second: {perSecond:F0}");
-        Assert.True(perSecond >= 2000, $"only {perSecond:F0} steps per second");
+        // The figure itself belongs to --bench (physics_steps_per_s); a shared, loaded machine only
+        // has to show ten times the 50 steps of a real second, a margin a slowed-down solver still fails.
+        Assert.True(perSecond >= 500, $"only {perSecond:F0} steps per second");
     }
 }

@@ -24,12 +24,12 @@ internal sealed class SceneWindow : IDisposable
     public SceneWindow(ITestOutputHelper output, Action<Camera> build)
     {
         _output = output;
-        Host = WindowHost.TryCreate(_ =>
+        Host = WindowHost.Create(_ =>
         {
             var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
             Camera = eye.AddComponent<Camera>(c => c.FarClipPlane = 200f);
             build(Camera);
-        }, output) ?? throw new InvalidOperationException("window tests run only with a display");
+        });
         Host.RunFrames(2);
     }
 

@@ -1,27 +1,27 @@
 using System.Numerics;
 using VoxelDash.Platform.Engine;
-using Xunit.Abstractions;
+
+using VoxelDash.Platform.Tests.UI;
 
 namespace VoxelDash.Platform.Tests.Window;
 
 /// <summary>The GIF recorder's frames: the drawn world shrunk to GIF size, top row first.</summary>
-public class FrameCaptureTests(ITestOutputHelper output)
+public class FrameCaptureTests
 {
     private const int Width = 256;
     private const int Height = 144;
 
-    [Fact]
+    [DisplayFact]
     public void A_requested_frame_is_the_drawn_world_at_the_asked_size_top_row_first()
     {
         var red = new Color32(230, 30, 30);
-        using var host = WindowHost.TryCreate(_ =>
+        using var host = WindowHost.Create(_ =>
         {
             SceneKit.Camera();
             // A wide unlit wall from the eye's height upwards: the top half of the picture.
             SceneKit.Place(SceneKit.Block(red), new Vector3(0, 0, 25f), scale: 40f,
                 material: new Platform.Rendering.Material { Unlit = true });
-        }, output);
-        if (host == null) return;
+        });
         var source = WindowHost.Graphics(host).FrameCapture;
         var rgb = new byte[Width * Height * 3];
 
@@ -34,11 +34,10 @@ public class FrameCaptureTests(ITestOutputHelper output)
         Assert.True(Near(SceneKit.Background, Pixel(rgb, Width / 2, Height - 10)), $"bottom is {Pixel(rgb, Width / 2, Height - 10)}");
     }
 
-    [Fact]
+    [DisplayFact]
     public void After_a_pause_in_requests_no_stale_frame_is_handed_out()
     {
-        using var host = WindowHost.TryCreate(_ => SceneKit.Camera(), output);
-        if (host == null) return;
+        using var host = WindowHost.Create(_ => SceneKit.Camera());
         var source = WindowHost.Graphics(host).FrameCapture;
         var rgb = new byte[Width * Height * 3];
         source.TryCapture(rgb, Width, Height);

@@ -2,12 +2,13 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
-using Xunit.Abstractions;
+
+using VoxelDash.Platform.Tests.UI;
 
 namespace VoxelDash.Platform.Tests.Window;
 
 /// <summary>Opening and closing the real window: no display, remembered size, the Esc key.</summary>
-public sealed partial class WindowLifecycleTests(ITestOutputHelper output) : IDisposable
+public sealed partial class WindowLifecycleTests : IDisposable
 {
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "voxeldash-window-life", Guid.NewGuid().ToString("N"));
 
@@ -36,12 +37,11 @@ public sealed partial class WindowLifecycleTests(ITestOutputHelper output) : IDi
         }
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_windowed_size_is_remembered_in_the_data_folder()
     {
         using (var first = Open())
         {
-            if (first == null) return;
             Raylib.SetWindowSize(960, 540);
             first.RunFrames(3);
         }
@@ -53,13 +53,12 @@ public sealed partial class WindowLifecycleTests(ITestOutputHelper output) : IDi
         Assert.Equal((960, 540), (Camera.Main!.PixelWidth, Camera.Main.PixelHeight));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Fullscreen_fills_the_monitor_and_going_back_restores_and_remembers_the_window()
     {
         using (var host = Open())
         {
-            if (host == null) return;
-            var graphics = WindowHost.Graphics(host);
+                var graphics = WindowHost.Graphics(host);
             Raylib.SetWindowSize(800, 450);
             host.RunFrames(2);
 
@@ -80,10 +79,9 @@ public sealed partial class WindowLifecycleTests(ITestOutputHelper output) : IDi
         Assert.Equal("800 450", File.ReadAllText(Path.Combine(_dataDir, WindowSizeFile.FileName)).Trim());
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_window_run_with_fixed_time_steps_its_clocks_by_the_fixed_frame_whatever_the_frames_take()
     {
-        if (DisplayProbe.WhyUnavailable() is { } why) { output.WriteLine($"window test not run: {why}"); return; }
         var options = new HostOptions { HiddenWindow = true, NoStore = true, FixedTimeInWindow = true, HeadlessFrameTime = 0.05f };
         using var host = new GameHost(options, [new SceneDefinition("S", _ => SceneKit.Camera())]);
         host.LoadFirstScene("S");
@@ -94,17 +92,11 @@ public sealed partial class WindowLifecycleTests(ITestOutputHelper output) : IDi
         Assert.Equal(2.0, Time.RealtimeSinceStartup - start.RealtimeSinceStartup, 3);
     }
 
-    private GameHost? Open() =>
+    private GameHost Open() =>
         WindowHostWithData(_ => SceneKit.Camera());
 
-    private GameHost? WindowHostWithData(Action<Scene> build)
+    private GameHost WindowHostWithData(Action<Scene> build)
     {
-        var why = DisplayProbe.WhyUnavailable();
-        if (why != null)
-        {
-            output.WriteLine($"window test not run: {why}");
-            return null;
-        }
         var host = new GameHost(new HostOptions { HiddenWindow = true, DataDir = _dataDir }, [new SceneDefinition("S", build)]);
         host.LoadFirstScene("S");
         return host;

@@ -3,16 +3,17 @@ using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
 using Xunit.Abstractions;
 
+using VoxelDash.Platform.Tests.UI;
+
 namespace VoxelDash.Platform.Tests.Window;
 
 /// <summary>The wished window mode reaches the real window: fullscreen and back, vsync off and on, the frame cap.</summary>
 public sealed class WindowModeTests(ITestOutputHelper output)
 {
-    [Fact]
+    [DisplayFact]
     public void Fullscreen_and_vsync_follow_the_wish_at_the_next_frame_both_ways()
     {
-        using var host = WindowHost.TryCreate(_ => SceneKit.Camera(), output);
-        if (host == null) return;
+        using var host = WindowHost.Create(_ => SceneKit.Camera());
         Raylib.SetWindowSize(800, 450);
         host.RunFrames(2);
         Assert.False(WindowMode.IsFullscreen);
@@ -34,12 +35,11 @@ public sealed class WindowModeTests(ITestOutputHelper output)
         Assert.Equal((800, 450), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(FrameCap.Fps30, 30)]
     [InlineData(FrameCap.Fps60, 60)]
     public void A_capped_window_never_runs_faster_than_its_cap(FrameCap cap, int fps)
     {
-        if (DisplayProbe.WhyUnavailable() is { } why) { output.WriteLine($"window test not run: {why}"); return; }
         const float seconds = 1.5f;
         using var host = new GameHost(new HostOptions { HiddenWindow = true, NoStore = true, Seconds = seconds }, [new SceneDefinition("S", _ => SceneKit.Camera())]);
         host.LoadFirstScene("S");

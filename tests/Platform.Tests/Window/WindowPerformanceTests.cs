@@ -4,6 +4,8 @@ using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
 using Xunit.Abstractions;
 
+using VoxelDash.Platform.Tests.UI;
+
 namespace VoxelDash.Platform.Tests.Window;
 
 /// <summary>A busy road at 1280x720: frame times for the record, and a frame must not allocate.</summary>
@@ -53,11 +55,10 @@ public class WindowPerformanceTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_road_of_three_hundred_cars_draws_without_allocating()
     {
-        using var host = WindowHost.TryCreate(BuildRoad, output);
-        if (host == null) return;
+        using var host = WindowHost.Create(BuildRoad);
         var graphics = WindowHost.Graphics(host);
         host.RunFrames(WarmUpFrames);
 
