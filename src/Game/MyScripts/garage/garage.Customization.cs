@@ -51,10 +51,21 @@ public sealed partial class garage
     /// <summary>The car choice's back button, hidden while the panel is open.</summary>
     public GameObject? back_button_carChoose;
 
-    /// <summary>The car choice's own buttons make way for the panel and come back with it; the arrows as the car's place in the row allows.</summary>
+    /// <summary>The car choice's own buttons make way for the panel and come back with it, the arrows as the car's place in the row allows.</summary>
     private void ShowCarChoiceControls(bool shown)
     {
         back_button_carChoose?.SetActive(shown);
+        button_customization_button?.SetActive(shown);
+        if (!shown)
+        {
+            leftButton?.SetActive(false);
+            rightButton?.SetActive(false);
+            return;
+        }
+        var car = SettingsStore.ReadInt(Keys.SelectedCar);
+        if (!CarIndex.IsValid(car)) return;
+        leftButton?.SetActive(car > 0);
+        rightButton?.SetActive(car < CarIndex.Count - 1);
     }
 
     public void Color_Green() => Color(BodyColor.Green);

@@ -16,24 +16,39 @@ public sealed partial class garage
     public GameObject? cameraSkins;
 
     /// <summary>The car platform's turn, stopped while the skins panel is open.</summary>
-    public Component? _rotateCar;
+    public rotateCar? _rotateCar;
 
     /// <summary>The driver's stand, turning only while the skins panel is open.</summary>
     public rotateSkins? _rotateSkins;
+
+    /// <summary>Seconds the skins panel is open before the skins offer may be shown over it.</summary>
+    public const float SkinsOfferDelay = 2f;
 
     public void Open_Skins_Panel()
     {
         Plop();
         ShowSkinsView(true);
+        startPanelContent?.SetActive(false);
         returnButton.Instance?.ImInSkins();
+        StartCoroutine(OfferSkinsLater());
         GameAnalytics.Log(EventNames.PanelSkins);
     }
+
+    private System.Collections.IEnumerator OfferSkinsLater()
+    {
+        yield return new WaitForSeconds(SkinsOfferDelay);
+        Check_Offer_Conditions();
+    }
+
+    /// <summary>The skins offer's own check, built with the offers.</summary>
+    partial void Check_Offer_Conditions();
 
     /// <summary>The panel's back button: to the main menu, the chosen skin back on the driver.</summary>
     public void Exit_Skins_Panel()
     {
         Plop();
         ShowSkinsView(false);
+        startPanelContent?.SetActive(true);
         returnButton.Instance?.ImInMainMenu();
         skinsController.Instance?.Check_Skin_OnLevelStart();
     }
@@ -46,6 +61,7 @@ public sealed partial class garage
         garageMenu?.SetActive(true);
         returnButton.Instance?.ImInMotoChoose();
         skinsController.Instance?.Check_Skin_OnLevelStart();
+        Check_TestOffer();
     }
 
     /// <summary>The panel's watch button: a rewarded video that unlocks the Policeman.</summary>

@@ -80,8 +80,8 @@ public static partial class GarageScene
     private static GameObject PartGroup(Transform card, garage menu, int car, (Action On, Action Off)[] handlers)
     {
         var token = CarIndex.Get(car).Token;
-        var group = SceneKit.Panel(card, "buttons_custom_" + token, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear).Transform;
-        var engine = SceneKit.Panel(group, "button_PE_global_" + token, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear).Transform;
+        var group = Container(card, "buttons_custom_" + token, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var engine = Container(group, "button_PE_global_" + token, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         menu.button_PE_global[car] = engine.GameObject;
         engine.GameObject.SetActive(false);
         var row = 0;
@@ -100,6 +100,15 @@ public static partial class GarageScene
         }
         group.GameObject.SetActive(false);
         return group.GameObject;
+    }
+
+    /// <summary>A group of interface objects shown and hidden together; it has no look of its own and lets clicks through to what is under it.</summary>
+    private static Transform Container(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.AddComponent<UIRect>(r => r.Place(anchor, position, size));
+        return go.Transform;
     }
 
     /// <summary>

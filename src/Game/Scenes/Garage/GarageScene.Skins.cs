@@ -101,7 +101,7 @@ public static partial class GarageScene
     /// <summary>A padlock of panels over the word LOCKED, shown for a skin not yet earned.</summary>
     private static GameObject Padlock(Transform card)
     {
-        var root = SceneKit.Panel(card, "skinLock", UiAnchor.Top, new Vector2(0, 226), new Vector2(200, 130), Color.Clear).Transform;
+        var root = Container(card, "skinLock", UiAnchor.Top, new Vector2(0, 226), new Vector2(200, 130));
         SceneKit.Panel(root, "skinLock shackle", UiAnchor.Top, new Vector2(0, 0), new Vector2(52, 56), LockRed, 24f);
         SceneKit.Panel(root, "skinLock hole", UiAnchor.Top, new Vector2(0, 12), new Vector2(28, 44), CardColor, 12f);
         SceneKit.Panel(root, "skinLock body", UiAnchor.Top, new Vector2(0, 34), new Vector2(84, 60), LockRed, 10f);
