@@ -18,9 +18,11 @@ public sealed class CustomizationWindowTests(ITestOutputHelper output)
         using var window = new DressupWindow(output, () =>
         {
             SettingsStore.WriteInt(Keys.SelectedCar, CarIndex.HummerH2);
+            SettingsStore.WriteInt(Keys.CarFlagHummerH2, Keys.CarFlagUnlocked);
             SettingsStore.WriteString(Keys.BumpersOff, Keys.BumpersOffMarker);
         });
         var menu = garage.Instance!;
+        menu.play();
         menu.Open_Customization_Panel();
         menu.Color_Red();
         menu.Bumpers_On();
