@@ -13,7 +13,11 @@ public sealed partial class garage
 
     public GameObject? settingsPanel, CreditsObj, Credits_background, quitPanel;
 
-    static garage() => GameHost.RunStarting += () => startPanel = startPanelContent = null;
+    static garage() => GameHost.RunStarting += () =>
+    {
+        startPanel = startPanelContent = null;
+        rateOncePerSession = false;
+    };
 
     /// <summary>The main menu's play button: on to the car choice.</summary>
     public void play()

@@ -21,6 +21,7 @@ public static partial class GarageScene
         new(MenuButtonNames.Play, "PLAY", menu.play, Primary: true),
         new("SkinsButton", "DRIVERS", menu.Open_Skins_Panel),
         new("SettingsButton", "SETTINGS", menu.SettingsMenu),
+        new(RateButtonName, "RATE US", menu.Open_Rate_Panel),
         new(LeaderboardsButtonName, "LEADERBOARDS", services.LeaderboardsButton),
         new(AchievementsButtonName, "ACHIEVEMENTS", services.AchievementsButton),
         new("QuitButton", "QUIT", menu.Open_Quit_Panel),
@@ -39,6 +40,7 @@ public static partial class GarageScene
         var buttons = Column(content, MainMenuEntries(menu, services), UiAnchor.Left, new Vector2(70, 60));
         services.leaderboardsButton = buttons[LeaderboardsButtonName];
         services.achievementsButton = buttons[AchievementsButtonName];
+        menu.rate_button = buttons[RateButtonName];
         garage.startPanel = start.GameObject;
         garage.startPanelContent = content.GameObject;
     }

@@ -50,6 +50,7 @@ public static partial class GarageScene
         SceneKit.Sun("Directional Light", new Vector3(50, -30, 0), new Color(1f, 0.96f, 0.9f), 1.05f);
         Room();
         var menu = Controller();
+        SceneKit.Music(SynthClip.MusicMenu);
         var platform = Turntable(menu);
         DodgeFlames(menu.cars[CarIndex.DodgeCharger].carModel!, CarModels.All[CarIndex.DodgeCharger]);
         EngineRoar(platform);
@@ -64,6 +65,7 @@ public static partial class GarageScene
         SettingsPanel(panels, menu);
         Credits(panels, menu);
         QuitQuestion(SceneKit.Canvas("Quit UI", 6).Transform, menu);
+        RatePrompts(SceneKit.Canvas("Rate UI", 6).Transform, menu);
         LoadingScreen(SceneKit.Canvas("Loading UI", 50).Transform, menu);
         Boot(menu);
         CustomizationPanel(menu);
@@ -85,6 +87,7 @@ public static partial class GarageScene
             g.sound_plop = ClipSynth.Get(SynthClip.Click);
             g.sound_accessdenied = ClipSynth.Get(SynthClip.Refused);
             g.sound_unlockedMoto = ClipSynth.Get(SynthClip.RewardJingle);
+            g.music_OTTER = ClipSynth.Get(SynthClip.MusicSibling);
         });
     }
 }

@@ -8,8 +8,8 @@ namespace VoxelDash.Platform.Services.Review;
 
 /// <summary>
 /// The review sheet: a modal card with five stars, a one-line comment and two buttons. The mouse
-/// picks stars and buttons; on the keyboard Left/Right or 1–5 pick the stars, letters, digits and
-/// a little punctuation type the comment, Enter sends (once a star is chosen) and Esc is "not now".
+/// picks stars and buttons; on the keyboard Left/Right or 1–5 pick the stars, letters and a little
+/// punctuation type the comment, Enter sends (once a star is chosen) and Esc is "not now".
 /// </summary>
 public sealed class ReviewCard : IOverlay
 {
@@ -39,7 +39,7 @@ public sealed class ReviewCard : IOverlay
 
     private readonly Action<ReviewAnswer?> _closed;
     private readonly TextBlock _title = new("Enjoying Voxel Dash?", 44, TextAlignment.UpperCenter);
-    private readonly TextBlock _body = new("Tap a star to rate the game. A few words help us make it better.", 22, TextAlignment.UpperCenter);
+    private readonly TextBlock _body = new("Click a star or press 1 to 5. A few words help us make it better.", 22, TextAlignment.UpperCenter);
     private readonly TextBlock _comment = new("", 24, TextAlignment.MiddleLeft);
     private readonly TextBlock _hint = new("Your comment (optional)", 24, TextAlignment.MiddleLeft);
     private readonly TextBlock _later = new("NOT NOW", 28, TextAlignment.MiddleCenter);
@@ -125,11 +125,11 @@ public sealed class ReviewCard : IOverlay
         if (Input.Input.GetKeyDown(Key.Left)) Stars = Math.Max(1, Stars - 1);
         if (Input.Input.GetKeyDown(Key.Right)) Stars = Math.Min(5, Stars + 1);
         for (var digit = 1; digit <= 5; digit++)
-            if (Input.Input.GetKeyDown(Key.Digit0 + digit) && _typed.Length == 0) Stars = digit;
+            if (Input.Input.GetKeyDown(Key.Digit0 + digit)) Stars = digit;
         TypeComment();
     }
 
-    /// <summary>Letters, digits once a star is chosen, space and . , ! ? – uppercase, as the game's lettering is.</summary>
+    /// <summary>Letters, space and . , ' - (digits pick the stars) – uppercase, as the game's lettering is.</summary>
     private void TypeComment()
     {
         var changed = false;
@@ -140,9 +140,6 @@ public sealed class ReviewCard : IOverlay
         }
         for (var key = Key.A; key <= Key.Z; key++)
             changed |= Type(key, (char)('A' + (key - Key.A)));
-        if (_typed.Length > 0)
-            for (var key = Key.Digit0; key <= Key.Digit9; key++)
-                changed |= Type(key, (char)('0' + (key - Key.Digit0)));
         changed |= Type(Key.Space, ' ') | Type(Key.Period, '.') | Type(Key.Comma, ',') | Type(Key.Apostrophe, '\'') | Type(Key.Minus, '-');
         if (changed) _comment.Value = _typed.ToString();
     }
@@ -151,8 +148,7 @@ public sealed class ReviewCard : IOverlay
     {
         if (!Input.Input.GetKeyDown(key) || _typed.Length >= MaxCommentLength) return false;
         if (c == ' ' && _typed.Length == 0) return false;
-        var shifted = Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift);
-        _typed.Append(shifted && key == Key.Digit1 ? '!' : shifted && key == Key.Slash ? '?' : c);
+        _typed.Append(c);
         return true;
     }
 
@@ -190,14 +186,25 @@ public sealed class ReviewCard : IOverlay
         return new CanvasRect(x, Card.Y + 190, StarSize, StarSize);
     }
 
-    /// <summary>A chunky voxel star: a centre block with four arms, as the game's pixel style draws it.</summary>
+    /// <summary>A five-pointed star of voxels, as the game's pixel style draws it.</summary>
+    private static readonly string[] StarCells =
+    [
+        "...#...",
+        "..###..",
+        "#######",
+        ".#####.",
+        "..###..",
+        ".##.##.",
+        "##...##",
+    ];
+
     private static void DrawStar(IUiPainter painter, in CanvasRect r, Color color)
     {
-        var third = r.Width / 3f;
-        painter.FillRoundedRect(new CanvasRect(r.X + third, r.Y, third, r.Height), 4, color);
-        painter.FillRoundedRect(new CanvasRect(r.X, r.Y + third * 0.8f, r.Width, third), 4, color);
-        painter.FillRoundedRect(new CanvasRect(r.X + third * 0.35f, r.Y + third * 1.6f, third, third * 1.4f), 4, color);
-        painter.FillRoundedRect(new CanvasRect(r.X + third * 1.65f, r.Y + third * 1.6f, third, third * 1.4f), 4, color);
+        var cell = r.Width / StarCells[0].Length;
+        for (var row = 0; row < StarCells.Length; row++)
+        for (var column = 0; column < StarCells[row].Length; column++)
+            if (StarCells[row][column] == '#')
+                painter.FillRect(new CanvasRect(r.X + column * cell, r.Y + row * cell, cell + 0.5f, cell + 0.5f), color);
     }
 
     private void DrawButtons(IUiPainter painter)

@@ -73,8 +73,11 @@ public sealed class LocalReviewTests : IDisposable
         Click(ReviewCard.SendButton);
         Assert.True(_review.Card.Visible); // no star yet: nothing to send
         Click(ReviewCard.StarRect(4));
-        foreach (var key in new[] { Key.F, Key.U, Key.N, Key.Space, Key.Digit2 }) Tap(key);
+        foreach (var key in new[] { Key.F, Key.U, Key.N, Key.Y, Key.Space }) Tap(key);
         Tap(Key.Backspace);
+        Tap(Key.Backspace);
+        Tap(Key.Right);
+        Tap(Key.Left);
         Tap(Key.Enter);
 
         Assert.False(_review.Card.Visible);
