@@ -16,10 +16,10 @@ namespace VoxelDash.Game.Scenes;
 public static partial class GarageScene
 {
     private const float CustomCardWidth = 470f;
-    private const float SwatchesTop = 108f;
-    private const float PartRowsTop = 250f;
-    private const float PartRowStep = 72f;
-    private const float PowerEngineRowY = 476f;
+    private const float SwatchesTop = 52f;
+    private const float PartRowsTop = 206f;
+    private const float PartRowStep = 68f;
+    private const float PowerEngineRowY = 412f;
 
     private static readonly Color32 FlameYellow = new(255, 214, 72);
     private static readonly Color32 FlameOrange = new(255, 132, 28);
@@ -52,10 +52,10 @@ public static partial class GarageScene
     private static void CustomizationPanel(garage menu)
     {
         var canvas = SceneKit.Canvas("Customization UI", 5).Transform;
-        var panel = SceneKit.Panel(canvas, "customizationPanel", UiAnchor.Right, new Vector2(-36, 0), new Vector2(CustomCardWidth, 650), CardColor, 28f);
+        // Below the car choice's name band, which names the car being dressed.
+        var panel = SceneKit.Panel(canvas, "customizationPanel", UiAnchor.BottomRight, new Vector2(-36, -20), new Vector2(CustomCardWidth, 556), CardColor, 28f);
         var card = panel.Transform;
-        SceneKit.Label(card, "CustomizationTitle", "CUSTOMISE", UiAnchor.Top, new Vector2(0, 24), new Vector2(400, 56), 44, Color.White);
-        SceneKit.Label(card, "PaintCaption", "PAINT", UiAnchor.TopLeft, new Vector2(36, 78), new Vector2(200, 28), 22, DimText, TextAlignment.MiddleLeft);
+        SceneKit.Label(card, "PaintCaption", "PAINT", UiAnchor.TopLeft, new Vector2(36, 18), new Vector2(200, 28), 22, DimText, TextAlignment.MiddleLeft);
         var colors = ColorButtons(menu);
         for (var i = 0; i < colors.Length; i++)
         {
@@ -70,7 +70,7 @@ public static partial class GarageScene
         var engine = SceneKit.Button(card, "button_power_engine_global", "POWER ENGINE", UiAnchor.TopLeft, new Vector2(36, PowerEngineRowY),
             new Vector2(CustomCardWidth - 72, 64), LinkButton, () => { });
         menu.button_power_engine_global = engine.GameObject;
-        SceneKit.Button(card, "CustomizationBackButton", "BACK", UiAnchor.BottomRight, new Vector2(-36, -28), new Vector2(200, 64), Ember,
+        SceneKit.Button(card, "CustomizationBackButton", "BACK", UiAnchor.BottomRight, new Vector2(-36, -24), new Vector2(200, 58), Ember,
             menu.Exit_Customization_Panel);
         menu.customizationPanel = panel.GameObject;
         panel.GameObject.SetActive(false);
