@@ -68,7 +68,7 @@ public class CarDriveSceneTests
 
         Assert.True(Physics.Raycast(new Vector3(x, 20f, z), -Vector3.UnitY, out var hit, 40f), $"nothing under ({x}, {z})");
         Assert.Equal(tag, hit.Collider.Tag);
-        var top = tag.StartsWith("bariera") ? 0.9f : 0f;
+        var top = tag.StartsWith("bariera") ? DesertScene.FeltRailHeight : 0f;
         Assert.Equal(top, hit.Point.Y, 0.01f);
     }
 

@@ -11,6 +11,9 @@ namespace VoxelDash.Game.Tests.Vehicle;
 
 public class VehicleCameraControlTests
 {
+    /// <summary>Frames (of 0.02 s) in which a held steering key surely reaches full lock.</summary>
+    private const int SteerKeyFrames = 60;
+
     public static TheoryData<Key, string, float> HeldKeys => new()
     {
         { Key.Up, nameof(VehicleControl.accelFwd), 1f },
@@ -29,10 +32,11 @@ public class VehicleCameraControlTests
         using var host = VehicleCameraHost.Open();
         host.Settle();
         host.Input.Press(key);
-        host.Run(2);
+        // The steering keys reach full lock like a stick moved by hand, within a second; the others at once.
+        host.Run(SteerKeyFrames);
         Assert.Equal(held, InputOf(host.Car, input));
         host.Input.Release(key);
-        host.Run(2);
+        host.Run(SteerKeyFrames / 4);
         Assert.Equal(0f, InputOf(host.Car, input));
     }
 
@@ -46,12 +50,12 @@ public class VehicleCameraControlTests
         host.Run(2);
         Assert.Equal(0f, host.Car.steerAmount);
         host.Input.Release(Key.Left);
-        host.Run(2);
+        host.Run(SteerKeyFrames);
         Assert.Equal(1f, host.Car.steerAmount);
         host.Input.Press(Key.Left);
         host.Run(2);
         host.Input.Release(Key.Right);
-        host.Run(2);
+        host.Run(SteerKeyFrames);
         Assert.Equal(-1f, host.Car.steerAmount);
     }
 

@@ -74,10 +74,13 @@ public static class RaceHud
         var right = Button(RightName, arrows, UiAnchor.BottomLeft, new Vector2(206f, -36f), size, Panel, 34f);
         Arrow(left.Transform, -1f, Ink);
         Arrow(right.Transform, 1f, Ink);
-        // Both arrows held cancel out; letting one go steers the other way.
+        // Both arrows held cancel out; letting one go steers the other way. The keys steer through the camera's key steering.
         void Steer() => camera.CarSteer((right.IsPressed ? 1f : 0f) - (left.IsPressed ? 1f : 0f));
-        Hold(left, InputAction.SteerLeft, Steer, Steer);
-        Hold(right, InputAction.SteerRight, Steer, Steer);
+        foreach (var arrow in (ReadOnlySpan<Button>)[left, right])
+        {
+            arrow.OnPointerDown.Add(Steer);
+            arrow.OnPointerUp.Add(Steer);
+        }
     }
 
     private static void Pedals(Transform steering, VehicleCamera camera)

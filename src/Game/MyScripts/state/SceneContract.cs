@@ -27,6 +27,15 @@ public static class SceneContract
     /// </summary>
     public const int CarLayer = 9;
 
+    /// <summary>
+    /// The player's wheels feel the ground on a layer of their own, so a scene can keep a kerb or
+    /// rail out of their reach: a wheel that finds the knee-high rail's top as ground climbs it.
+    /// </summary>
+    public const int WheelLayer = 13;
+
+    /// <summary>Road rails: the car's body hits and scrapes them, its wheels never stand on them.</summary>
+    public const int RailLayer = 12;
+
     /// <summary>Ground tags the wheels know: the asphalt and the sand beside it.</summary>
     public const string RoadTag = "street";
     public const string SandTag = "sand";

@@ -12,4 +12,8 @@ public sealed class HitGround
     public AudioClip? brakeSound;
     public AudioClip? groundSound;
     public Color brakeColor = Color.White;
+    /// <summary>Tyre grip here as a share of the car's own: loose ground holds a tyre less.</summary>
+    public float grip = 1f;
+    /// <summary>How hard this ground drags at a rolling car, m/s² of deceleration; 0 on a made road.</summary>
+    public float rollingDrag;
 }

@@ -24,7 +24,7 @@ public static class VehicleCameraRig
         var go = camera.GameObject;
         go.AddComponent<AudioSource>();
         var lightBar = LightBar(car.Transform);
-        return go.AddComponent<VehicleCamera>(c =>
+        var driving = go.AddComponent<VehicleCamera>(c =>
         {
             c.targetObj = car;
             c.distance = ChaseDistance;
@@ -34,6 +34,8 @@ public static class VehicleCameraRig
             c.rotSound = ClipSynth.Get(SynthClip.Whoosh);
             c.signals_police = lightBar;
         });
+        go.AddComponent<KeySteering>(k => k.driving = driving);
+        return driving;
     }
 
     private static void SetCar(VehicleCamera c, int index, GameObject car)

@@ -97,7 +97,7 @@ public sealed partial class VehicleControl
 
     private WheelComponent BuildWheel(Transform visual, bool drive, float maxSteer)
     {
-        var holder = new GameObject(visual.Name + "WheelCollider", GameObject.World);
+        var holder = new GameObject(visual.Name + "WheelCollider", GameObject.World) { Layer = SceneContract.WheelLayer };
         holder.Transform.SetParent(_transform, false);
         holder.Transform.SetPositionAndRotation(visual.Position, _transform.Rotation);
         var collider = holder.AddComponent<WheelCollider>(ConfigureCollider);

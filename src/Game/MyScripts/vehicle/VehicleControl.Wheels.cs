@@ -19,6 +19,8 @@ public sealed partial class VehicleControl
     /// <summary>The name of every wheel's skid particle object.</summary>
     public const string WheelParticleName = "WheelParticle";
     private const float ParticleSoundVolume = 0.5f, SkidSoundVolume = 10f;
+    /// <summary>Below this travel (m/s) a surface's drag fades, so it never pushes a car at rest.</summary>
+    private const float RestingTravel = 1f;
 
     private static bool IsFrontWheel(int index) => index < 2;
 
@@ -32,10 +34,13 @@ public sealed partial class VehicleControl
             driven++;
         }
         BrakeAndSlip(w, IsFrontWheel(index));
-        SetTyreFriction(c);
+        var onGround = c.GetGroundHit(out var hit);
+        var surface = onGround ? SurfaceUnder(hit) : null;
+        SetTyreFriction(c, surface?.grip ?? 1f);
         StepNitro(dt);
         SpinVisualWheel(w, dt);
-        var height = c.GetGroundHit(out var hit) ? OnGround(index, w, hit, dt) : InAir(index, w);
+        if (surface is { rollingDrag: > 0f }) HoldBack(surface.rollingDrag);
+        var height = onGround ? OnGround(index, w, hit, dt) : InAir(index, w);
         var local = w.wheel.LocalPosition;
         w.wheel.LocalPosition = local with { Y = height };
     }
@@ -72,9 +77,29 @@ public sealed partial class VehicleControl
         w.rotation = w_rotate;
     }
 
-    private void SetTyreFriction(WheelCollider c)
+    /// <summary>The known surface under a wheel, by the touched collider's tag (a later entry wins); null on unknown ground.</summary>
+    private HitGround? SurfaceUnder(in WheelHit hit)
     {
-        var stiffness = carSetting.stiffness / MathF.Max(slip + slip2, MinSlipSum);
+        var tag = hit.Collider.GameObject.Tag;
+        HitGround? found = null;
+        foreach (var surface in carSetting.hitGround)
+            if (surface.tag == tag) found = surface;
+        return found;
+    }
+
+    /// <summary>Loose ground drags at the wheel's share of the car, against its travel; fading out as it comes to rest.</summary>
+    private void HoldBack(float deceleration)
+    {
+        var velocity = _body.Velocity with { Y = 0f };
+        var travel = velocity.Length();
+        if (travel < 1e-3f) return;
+        var share = _body.Mass * deceleration / WheelCount * MathF.Min(1f, travel / RestingTravel);
+        _body.AddForce(velocity / travel * -share);
+    }
+
+    private void SetTyreFriction(WheelCollider c, float grip)
+    {
+        var stiffness = grip * carSetting.stiffness / MathF.Max(slip + slip2, MinSlipSum);
         var forward = c.ForwardFriction;
         forward.AsymptoteValue = ForwardAsymptoteValue;
         forward.ExtremumSlip = ForwardExtremumSlip;

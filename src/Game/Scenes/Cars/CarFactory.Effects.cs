@@ -36,10 +36,17 @@ public static partial class CarFactory
         e.GravityScale = -0.04f;
     }));
 
+    /// <summary>Sand holds a tyre less and drags at the wheels; the road keeps the drive model's own grip and no drag.</summary>
+    public const float SandGrip = 0.6f, SandDrag = 12f;
+
     private static HitGround[] Surfaces() =>
     [
         new HitGround { tag = SceneContract.RoadTag, grounded = false, brakeSound = ClipSynth.Get(SynthClip.TyreSkid), brakeColor = TyreSmoke },
-        new HitGround { tag = SceneContract.SandTag, grounded = true, brakeSound = ClipSynth.Get(SynthClip.TyreSkid), groundSound = ClipSynth.Get(SynthClip.SandRoll), brakeColor = SandDust },
+        new HitGround
+        {
+            tag = SceneContract.SandTag, grounded = true, brakeSound = ClipSynth.Get(SynthClip.TyreSkid), groundSound = ClipSynth.Get(SynthClip.SandRoll),
+            brakeColor = SandDust, grip = SandGrip, rollingDrag = SandDrag,
+        },
     ];
 
     private static CarSounds Sounds(Transform car) => new()

@@ -57,6 +57,7 @@ public static class DesertScene
         var sun = SceneKit.Sun("mainDirLight", new Vector3(45, 60, 0), new Color(1f, 0.95f, 0.85f), 1.1f);
         var road = Road();
         Barriers();
+        Physics.IgnoreLayerCollision(SceneContract.RailLayer, SceneContract.WheelLayer);
         FarHills();
         DesertRoadside.AddTo(camera);
         var carIndex = CarFactory.SelectedCar();
@@ -173,6 +174,9 @@ public static class DesertScene
         }
     }
 
+    /// <summary>The rail is felt this high, above its knee-high look, so a car never gets its body over it.</summary>
+    public const float FeltRailHeight = 1.6f;
+
     private static void Barriers()
     {
         for (var x = RoadStartX; x > RoadStartX - RoadLength; x -= 40f)
@@ -182,12 +186,21 @@ public static class DesertScene
         }
     }
 
-    /// <summary>A rail the cars hit and scrape: its collider is its block, and it keeps its side's tag.</summary>
+    /// <summary>
+    /// A rail the cars hit and scrape: its collider is its block, and it keeps its side's tag. It
+    /// stands on the rail layer, which the player's wheels do not feel: a wheel that found its top
+    /// as ground would climb it, and the car would hang on the rail or drop onto the sand behind.
+    /// </summary>
     private static void Barrier(string tag, float x, float z)
     {
         var rail = SceneKit.Block(tag, new Vector3(x - 20f, 0.45f, z), new Vector3(40f, 0.9f, 0.5f), BarrierGrey);
         rail.Tag = tag;
-        rail.AddComponent<BoxCollider>();
+        rail.Layer = SceneContract.RailLayer;
+        rail.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(1f, FeltRailHeight / 0.9f, 1f);
+            c.Center = new Vector3(0f, (FeltRailHeight - 0.9f) / 2f / 0.9f, 0f);
+        });
         SceneKit.Block(tag + " stripe", new Vector3(0, 0.2f, 0), new Vector3(1f, 0.2f, 1.02f), BarrierStripe, rail.Transform);
     }
 
