@@ -42,9 +42,9 @@ public static class FirstPlayDialogs
     private static GameObject Dialog(Transform canvas, string name, string title, string text, string? okName, Action? ok)
     {
         var panel = SceneKit.Panel(canvas, name, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.06f, 0.55f));
-        var card = SceneKit.Panel(panel.Transform, name + " card", UiAnchor.Center, Vector2.Zero, new Vector2(760, ok == null ? 260 : 360), Card, 28f).Transform;
-        SceneKit.Label(card, name + " title", title, UiAnchor.Top, new Vector2(0, 34), new Vector2(700, 64), 50, Color.White);
-        SceneKit.Label(card, name + " text", text, UiAnchor.Top, new Vector2(0, 112), new Vector2(700, 110), 26, Soft);
+        var card = SceneKit.Panel(panel.Transform, name + " card", UiAnchor.Center, Vector2.Zero, new Vector2(860, ok == null ? 260 : 360), Card, 28f).Transform;
+        SceneKit.Label(card, name + " title", title, UiAnchor.Top, new Vector2(0, 34), new Vector2(800, 64), 50, Color.White);
+        SceneKit.Label(card, name + " text", text, UiAnchor.Top, new Vector2(0, 112), new Vector2(800, 110), 26, Soft);
         if (ok != null) SceneKit.Button(card, okName!, "GOT IT", UiAnchor.Bottom, new Vector2(0, -36), new Vector2(280, 84), Go, ok);
         panel.GameObject.SetActive(false);
         return panel.GameObject;

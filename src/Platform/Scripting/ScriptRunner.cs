@@ -21,9 +21,10 @@ public sealed class ScriptRunner : Component
     private InputScript _script = null!;
     private int _next;
     private ScriptCommand? _current;
-    private float _elapsed;
+    private double _startedAt;
     private int _step;
     private Button? _target;
+    private ScriptRunnerTicker? _ticker;
 
     /// <summary>Hands the run to the script; call it before the first scene loads.</summary>
     public static ScriptRunner Start(InputScript script)
@@ -31,12 +32,31 @@ public sealed class ScriptRunner : Component
         var go = new GameObject(ObjectName);
         DontDestroyOnLoad(go);
         UiInput.DeviceIgnored = true;
-        return go.AddComponent<ScriptRunner>(r => r._script = script);
+        var runner = go.AddComponent<ScriptRunner>(r => r._script = script);
+        runner._ticker = new ScriptRunnerTicker(runner);
+        Overlays.Add(runner._ticker);
+        return runner;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_ticker != null) Overlays.Remove(_ticker);
     }
 
     public bool Finished => _current == null && _next >= _script.Commands.Count;
 
+    private float Elapsed => (float)(Time.RealtimeSinceStartup - _startedAt);
+
     protected internal override void Update()
+    {
+        if (GameHost.Current is not { IsSuspended: true }) Tick();
+    }
+
+    /// <summary>
+    /// Works on the script; also while an advert card suspends the game (then only overlays hear
+    /// the frame), so a key can answer the card and a click that cannot land still times out.
+    /// </summary>
+    internal void Tick()
     {
         // A command that finishes at once lets the next one start in the same frame.
         while (true)
@@ -45,11 +65,10 @@ public sealed class ScriptRunner : Component
             {
                 if (_next >= _script.Commands.Count) return;
                 _current = _script.Commands[_next++];
-                _elapsed = 0f;
+                _startedAt = Time.RealtimeSinceStartup;
                 _step = 0;
                 _target = null;
             }
-            else _elapsed += Time.UnscaledDeltaTime;
             if (!Carry(_current)) return;
             _current = null;
         }
@@ -61,7 +80,7 @@ public sealed class ScriptRunner : Component
         switch (command.Kind)
         {
             case ScriptCommandKind.Wait:
-                return _elapsed >= command.Seconds - 1e-4f;
+                return Elapsed >= command.Seconds - 1e-4f;
             case ScriptCommandKind.Key:
                 return Hold(command.Key, 0f);
             case ScriptCommandKind.Hold:
@@ -70,7 +89,7 @@ public sealed class ScriptRunner : Component
                 return Click(command);
             case ScriptCommandKind.UntilScene:
                 if (SceneLoader.ActiveSceneName == command.Argument) return true;
-                if (_elapsed > command.Seconds) Fail(command, $"scene \"{command.Argument}\" not reached in {command.Seconds:0.##} s (in \"{SceneLoader.ActiveSceneName}\")");
+                if (Elapsed > command.Seconds) Fail(command, $"scene \"{command.Argument}\" not reached in {command.Seconds:0.##} s (in \"{SceneLoader.ActiveSceneName}\")");
                 return false;
             case ScriptCommandKind.Shot:
                 GameHost.Current?.SaveScreenshot(command.Argument);
@@ -91,7 +110,7 @@ public sealed class ScriptRunner : Component
             _step = 1;
             return false;
         }
-        if (_elapsed < seconds - 1e-4f) return false;
+        if (Elapsed < seconds - 1e-4f) return false;
         InjectedKeys.Set(key, false);
         return true;
     }
@@ -104,7 +123,7 @@ public sealed class ScriptRunner : Component
             _target = Clickable(command.Argument);
             if (_target == null)
             {
-                if (_elapsed > ClickWaitSeconds) Fail(command, $"no active button \"{command.Argument}\" on screen within {ClickWaitSeconds:0} s");
+                if (Elapsed > ClickWaitSeconds) Fail(command, $"no active button \"{command.Argument}\" on screen within {ClickWaitSeconds:0} s");
                 return false;
             }
             UiInput.SetPointer(PointerAt(_target), true);
@@ -126,7 +145,8 @@ public sealed class ScriptRunner : Component
     /// <summary>The active button of that object name or click-handler name that the pointer would reach at its centre.</summary>
     private static Button? Clickable(string name)
     {
-        if (Overlays.ModalVisible) return null;
+        // Behind a card (modal, or one that suspends the game) no button can take the pointer.
+        if (Overlays.ModalVisible || GameHost.Current is { IsSuspended: true }) return null;
         foreach (var go in World.Current.Objects)
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy || go.GetComponent<Button>() is not { IsActiveAndEnabled: true, Interactable: true } button) continue;

@@ -55,8 +55,8 @@ public sealed class BootWindowTests(ITestOutputHelper output)
         var sharp = Shoot("garage-no-dof.png", ReturningPlayer(noDepthOfField: true), "--seconds", "6.5");
         var soft = Shoot("garage-dof.png", ReturningPlayer(noDepthOfField: false), "--seconds", "6.5");
 
-        // The left wall behind the car between the title band and the menu's buttons, and the car on its turntable (a little turned between the two runs).
-        var far = (X: 0, Y: 184, W: 700, H: 44);
+        // The wall behind the car between the title band, the menu's buttons and the car's roof, and the car on its turntable (a little turned between the two runs).
+        var far = (X: 404, Y: 183, W: 330, H: 54);
         var near = (X: 430, Y: 250, W: 460, H: 170);
         var farRatio = Edges(soft, far) / Edges(sharp, far);
         var nearRatio = Edges(soft, near) / Edges(sharp, near);

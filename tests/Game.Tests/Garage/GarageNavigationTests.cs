@@ -31,6 +31,37 @@ public sealed class GarageNavigationTests
         Assert.Equal(GaragePanel.MainMenu, game.Back.OpenPanel);
     }
 
+    [Theory]
+    [InlineData(GaragePanel.MainMenu, GaragePanel.Quit)]
+    [InlineData(GaragePanel.MotoChoose, GaragePanel.MainMenu)]
+    [InlineData(GaragePanel.Location, GaragePanel.Location)]
+    [InlineData(GaragePanel.Steering, GaragePanel.Location)]
+    [InlineData(GaragePanel.UnlockCity, GaragePanel.Location)]
+    [InlineData(GaragePanel.Settings, GaragePanel.MainMenu)]
+    [InlineData(GaragePanel.PP, GaragePanel.Settings)]
+    [InlineData(GaragePanel.Credits, GaragePanel.Settings)]
+    [InlineData(GaragePanel.Quit, GaragePanel.MainMenu)]
+    [InlineData(GaragePanel.VideoAds, GaragePanel.Location)]
+    [InlineData(GaragePanel.Customization, GaragePanel.MotoChoose)]
+    [InlineData(GaragePanel.Skins, GaragePanel.MainMenu)]
+    public void The_back_key_takes_each_garage_panel_to_the_one_its_row_names(GaragePanel open, GaragePanel after)
+    {
+        using var game = new GarageGame();
+        var setters = new Dictionary<GaragePanel, Action>
+        {
+            [GaragePanel.MainMenu] = game.Back.ImInMainMenu, [GaragePanel.MotoChoose] = game.Back.ImInMotoChoose,
+            [GaragePanel.Location] = game.Back.ImInLocation, [GaragePanel.Steering] = game.Back.ImInSteering,
+            [GaragePanel.UnlockCity] = game.Back.ImInUnlockCity, [GaragePanel.Settings] = game.Back.ImInSettings,
+            [GaragePanel.PP] = game.Back.ImInPP, [GaragePanel.Credits] = game.Back.ImInCredits, [GaragePanel.Quit] = game.Back.ImInQuit,
+            [GaragePanel.VideoAds] = game.Back.ImInVideoAds, [GaragePanel.Customization] = game.Back.ImInCustomization,
+            [GaragePanel.Skins] = game.Back.ImInSkins,
+        };
+        setters[open]();
+        Assert.Equal(open, game.Back.OpenPanel);
+        game.Play("key Escape\nwait 0.2");
+        Assert.Equal(after, game.Back.OpenPanel);
+    }
+
     [Fact]
     public void Settings_credits_and_privacy_each_go_back_one_step_by_button_and_by_Esc()
     {

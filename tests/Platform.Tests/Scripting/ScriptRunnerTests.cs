@@ -90,6 +90,23 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal("Level", SceneLoader.ActiveSceneName);
     }
 
+    [Fact]
+    public void Behind_a_card_that_suspends_the_game_keys_still_play_and_a_click_still_times_out()
+    {
+        AddButton("Left", new Vector2(10, 10));
+        _host.Suspend();
+        var runner = ScriptRunner.Start(InputScript.Parse("hold Escape 0.3\nclick Left", out _)!);
+        var escapeSeen = false;
+        for (var i = 0; i < 60 * 8 && !_host.QuitRequested; i++)
+        {
+            _host.RunFrame();
+            escapeSeen |= VoxelDash.Platform.Input.Input.GetKey(Key.Escape);
+        }
+        Assert.True(escapeSeen);
+        Assert.Equal(ScriptRunner.FailedExitCode, _host.ExitCode);
+        Assert.False(runner.Finished && _clicks.Count > 0);
+    }
+
     private sealed class KeyCounter : Component
     {
         public Action<bool, bool> Seen = (_, _) => { };

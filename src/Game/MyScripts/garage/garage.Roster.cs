@@ -31,6 +31,8 @@ public sealed partial class garage
 
     public GameObject? currentCar, leftButton, rightButton, raceButton, carLock, unlockParticle, textDecrease, button_customization_button;
     public Text? carName, carPrice;
+    /// <summary>The minutes and their caption, away while the police car's timer is offered instead.</summary>
+    public GameObject? carPriceRow;
     public GameObject? buy_button_free, text_ready_unlock, text_notready_unlock;
     public GameObject? buyButtonFree24h, text_ready_unlock_24h, text_notready_unlock_24h;
     public GameObject? buyButtonFree_YT_sub, text_ready_unlock_yt_sub, text_notready_unlock_yt_sub;
@@ -168,6 +170,7 @@ public sealed partial class garage
         buy_button_free?.SetActive(offered == buy_button_free);
         buyButtonFree24h?.SetActive(offered == buyButtonFree24h);
         buyButtonFree_YT_sub?.SetActive(offered == buyButtonFree_YT_sub);
+        carPriceRow?.SetActive(offered != buyButtonFree24h);
     }
 
     private static void ShowReady(bool ready, GameObject? readyText, GameObject? notReadyText)

@@ -46,9 +46,11 @@ public static partial class GarageScene
     {
         var card = SceneKit.Panel(choice, garage.LockPanelName, UiAnchor.Bottom, new Vector2(0, -30), new Vector2(520, 200), CardColor, 24f).Transform;
         SceneKit.Label(card, "LockTitle", "LOCKED", UiAnchor.Top, new Vector2(0, 14), new Vector2(480, 40), 32, SoftText);
-        menu.carPrice = SceneKit.Label(card, garage.CarPriceName, "", UiAnchor.TopLeft, new Vector2(40, 56), new Vector2(130, 56), 52, garage.PriceYellow,
+        var row = SceneKit.Panel(card, "PriceRow", UiAnchor.StretchTop, new Vector2(0, 56), new Vector2(0, 56), Color.Clear).Transform;
+        menu.carPrice = SceneKit.Label(row, garage.CarPriceName, "", UiAnchor.Left, new Vector2(40, 0), new Vector2(130, 56), 52, garage.PriceYellow,
             TextAlignment.MiddleRight);
-        SceneKit.Label(card, "PriceCaption", "MINUTES OF PLAY LEFT", UiAnchor.TopLeft, new Vector2(184, 56), new Vector2(300, 56), 22, DimText, TextAlignment.MiddleLeft);
+        SceneKit.Label(row, "PriceCaption", "MINUTES OF PLAY LEFT", UiAnchor.Left, new Vector2(184, 0), new Vector2(300, 56), 22, DimText, TextAlignment.MiddleLeft);
+        menu.carPriceRow = row.GameObject;
         var size = new Vector2(440, 64);
         var at = new Vector2(0, -18);
         (menu.buy_button_free, menu.text_ready_unlock, menu.text_notready_unlock) =

@@ -34,7 +34,7 @@ public static partial class GarageScene
         var button = card.GameObject.AddComponent<Button>();
         button.OnClick.Add(flag);
         button.OnClick.Add(launch);
-        SceneKit.Label(card.Transform, name + " label", title, UiAnchor.StretchTop, new Vector2(0, 70), new Vector2(-20, 70), 48, Color.White);
+        SceneKit.Label(card.Transform, name + " label", title, UiAnchor.StretchTop, new Vector2(0, 70), new Vector2(-20, 70), 42, Color.White);
         SceneKit.Label(card.Transform, name + " note", note, UiAnchor.StretchBottom, new Vector2(0, -50), new Vector2(-30, 90), 24, Color.White);
     }
 
