@@ -89,5 +89,17 @@ public sealed class DressupScriptTests
         Assert.DoesNotContain(Enumerable.Range(1, 34).Select(Keys.ChosenSkinKey), SettingsStore.Has);
     }
 
+    [Fact]
+    public void Unlocking_a_car_makes_the_driver_salute_and_ends_his_idle_gestures_for_the_visit()
+    {
+        using var game = new GarageGame(() => SettingsStore.WriteInt(Keys.TimeInGame, 500));
+        game.Play("click play\nclick right\nclick buyCar\nwait 0.5");
+        Assert.Equal(Keys.CarFlagUnlocked, SettingsStore.ReadInt(Keys.CarFlagHummerH2));
+        var pose = game.Object("MenuDriverStand").GetComponent<PoseAnimator>()!;
+        Assert.Equal(DriverPoses.Salute, pose.Current!.Name);
+        game.RunSeconds(15f);
+        Assert.Equal(DriverPoses.Idle, pose.Current!.Name);
+    }
+
     private const string GarageScene_CarChoice = Scenes.GarageScene.CarChoiceName;
 }

@@ -246,6 +246,7 @@ public sealed partial class garage
         // Restarted, so a second unlock bursts again.
         unlockParticle?.SetActive(false);
         unlockParticle?.SetActive(true);
+        animBikerMenu.Instance?.PlaySalute();
         GetComponent<AudioSource>()?.PlayOneShot(sound_unlockedMoto);
         Check_Moto_GP();
         GameAnalytics.Log(unlockEvent);
@@ -258,6 +259,7 @@ public sealed partial class garage
         raceButton?.SetActive(true);
         carLock?.SetActive(false);
         unlockParticle?.SetActive(true);
+        animBikerMenu.Instance?.PlaySalute();
         GetComponent<AudioSource>()?.PlayOneShot(sound_unlockedMoto);
         Check_Moto_GP();
     }
