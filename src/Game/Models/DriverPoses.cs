@@ -51,8 +51,9 @@ public static class DriverPoses
         }, GestureSeconds),
         new(Salute, new Dictionary<DriverPart, Vector3>
         {
-            [DriverPart.UpperArmRight] = new(-30, 0, 78),
-            [DriverPart.ForearmRight] = new(0, 0, 125),
+            // The elbow out at shoulder height and a little forward, the hand brought in to the brow.
+            [DriverPart.UpperArmRight] = new(0, -30, 80),
+            [DriverPart.ForearmRight] = new(0, 0, 150),
             [DriverPart.UpperArmLeft] = new(0, 0, -4),
             [DriverPart.Torso] = new(-4, 0, 0),
         }, GestureSeconds),
