@@ -22,7 +22,8 @@ public sealed partial class JitterPhysics
             foreach (var arbiter in body.Contacts)
             {
                 ref var data = ref arbiter.Handle.Data;
-                if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+                // A contact the solver used counts even when it broke as the push moved the bodies apart in the same step.
+                if ((data.UsageMask & (ContactData.MaskContactAll | UsedInSolve)) == 0) continue;
                 if (!_shapeOwners.TryGetValue(data.Key.Key1, out var c1) || !_shapeOwners.TryGetValue(data.Key.Key2, out var c2)) continue;
                 var key = PairKey.Of(c1, c2);
                 if (_contactPairs.TryGetValue(key, out var pair))
@@ -70,11 +71,16 @@ public sealed partial class JitterPhysics
         pair.SeenByB.RelativeVelocity = velocityA - velocityB;
     }
 
+    /// <summary>The simulation's marks of the contact slots used in the last solve (bits 4–7; bits 0–3 are the ones still valid).</summary>
+    private const uint UsedInSolve = ContactData.MaskContactAll << 4;
+
+    /// <summary>The first slot still valid, else the first one the solver used.</summary>
     private static ref ContactData.Contact FirstContact(ref ContactData data)
     {
-        if ((data.UsageMask & ContactData.MaskContact0) != 0) return ref data.Contact0;
-        if ((data.UsageMask & ContactData.MaskContact1) != 0) return ref data.Contact1;
-        if ((data.UsageMask & ContactData.MaskContact2) != 0) return ref data.Contact2;
+        var slots = (data.UsageMask & ContactData.MaskContactAll) != 0 ? data.UsageMask : data.UsageMask >> 4;
+        if ((slots & ContactData.MaskContact0) != 0) return ref data.Contact0;
+        if ((slots & ContactData.MaskContact1) != 0) return ref data.Contact1;
+        if ((slots & ContactData.MaskContact2) != 0) return ref data.Contact2;
         return ref data.Contact3;
     }
 

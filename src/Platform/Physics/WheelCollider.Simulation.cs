@@ -14,8 +14,13 @@ public sealed partial class WheelCollider
     private const float TyreHalfWidthRadii = 0.1f;
     /// <summary>A bottomed-out suspension pushes back at most this fast (m/s), so a kerb lifts the car instead of launching it.</summary>
     private const float BumpStopSpeed = 1f;
-    /// <summary>Ground steeper than this (cosine, 45°) counts as level, along the car's up axis.</summary>
+    /// <summary>Ground steeper than this (cosine, 45°) is no ground for the tyre.</summary>
     private const float MinGroundNormalUp = 0.7071f;
+    /// <summary>
+    /// The highest kerb, in radii, that the tyre mounts; anything higher (a barrier, a wall) is
+    /// left to the body's collider.
+    /// </summary>
+    private const float MaxStepRadii = 0.4f;
     /// <summary>Fraction of a bottomed-out overlap removed per step.</summary>
     private const float BumpStopRecovery = 0.2f;
 
@@ -70,6 +75,7 @@ public sealed partial class WheelCollider
         var tyre = wheelRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
         _grounded = !_owner.IsKinematic && physics.SweepWheel(top + _up * margin, tyre, -_up, _radius, _radius * TyreHalfWidthRadii,
             margin + travel, body, GameObject.Layer, out _ground);
+        if (_grounded && IsWallBeside(top)) _grounded = false;
         if (!_grounded)
         {
             _extension = travel;
@@ -78,8 +84,6 @@ public sealed partial class WheelCollider
             return;
         }
 
-        // A kerb's edge or a wall touched by the tyre is met as a step up, not as a slope to be pushed along.
-        if (Vector3.Dot(_ground.Normal, _up) < MinGroundNormalUp) _ground.Normal = _up;
         var reach = _ground.Distance - margin;
         _overlap = MathF.Max(0f, -reach);
         _extension = Math.Clamp(reach, 0f, travel);
@@ -120,6 +124,16 @@ public sealed partial class WheelCollider
         ApplyPair(body, groundBody, normal * stop, point);
         _hit.Force += stop / dt;
     }
+
+    /// <summary>
+    /// The sweep met something the tyre cannot roll onto: a steep face (a wall, a barrier's side,
+    /// a kerb's edge before the tyre is over its top), or a top higher than a kerb above a fully
+    /// compressed tyre (a barrier the wheel hangs over). Taken as ground, the bump stop would lift
+    /// the car up it.
+    /// </summary>
+    private bool IsWallBeside(Vector3 top) =>
+        Vector3.Dot(_ground.Normal, _up) < MinGroundNormalUp
+        || Vector3.Dot(_ground.Point - top, _up) + _radius > _radius * MaxStepRadii;
 
     /// <summary>
     /// How fast the suspension extends: the speed away from the ground along its normal, measured

@@ -11,6 +11,11 @@ public sealed partial class WheelCollider
 {
     /// <summary>Rounds of brake against tyre per step: enough for a braked wheel to pass its full torque to the road.</summary>
     private const int RollingIterations = 4;
+    /// <summary>
+    /// Sideways grip never exceeds this many times the wheel's load: stiffer grip than the road
+    /// could give would roll a car pressed against a barrier over it.
+    /// </summary>
+    public const float MaxSideGrip = 1.5f;
 
     private void Grip(RigidBody body, RigidBody groundBody, float dt, float restLoad)
     {
@@ -38,7 +43,7 @@ public sealed partial class WheelCollider
         var slide = Vector3.Dot(BodyMath.VelocityAt(body, point) - BodyMath.VelocityAt(groundBody, point), side);
         var sideMass = BodyMath.InverseMassAt(body, point, side) + BodyMath.InverseMassAt(groundBody, point, side);
         if (sideMass <= 0f) return;
-        var sideLimit = SidewaysFriction.Evaluate(slide) * loadShare * dt;
+        var sideLimit = MathF.Min(SidewaysFriction.Evaluate(slide) * loadShare, MaxSideGrip * load) * dt;
         var sideImpulse = Math.Clamp(-slide / sideMass, -sideLimit, sideLimit);
         ApplyPair(body, groundBody, side * sideImpulse, point);
         _hit.SidewaysSlip = slide + sideImpulse * sideMass;

@@ -6,6 +6,7 @@ using VoxelDash.Game.Services.RemoteConfig;
 using VoxelDash.Game.State;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Physics;
 using VoxelDash.Platform.Services.Ads;
 using VoxelDash.Platform.Services.Analytics;
 using VoxelDash.Platform.Services.GameServices;
@@ -90,6 +91,21 @@ internal sealed class DemolitionHost : IDisposable
         var at = car.Transform.Position;
         var copy = DesertTraffic.Templates[0].Instantiate(new Vector3(at.X - 8f, 0f, at.Z), Quaternion.Identity);
         return copy.GetComponent<MoveObject>()!;
+    }
+
+    /// <summary>Drives the player's car at the traffic car until it is smashed; false if it never is within 3 s.</summary>
+    public bool SmashInto(MoveObject traffic)
+    {
+        var car = VehicleControl.Instance!;
+        var body = car.GetComponent<Rigidbody>()!;
+        for (var i = 0; i < 3 * FramesPerSecond; i++)
+        {
+            if (traffic.stopMultipleCrashDemolishion) return true;
+            body.Velocity = Vector3.Normalize(car.Transform.Forward) * 15f;
+            body.AngularVelocity = Vector3.Zero;
+            Host.RunFrame();
+        }
+        return traffic.stopMultipleCrashDemolishion;
     }
 
     /// <summary>The game-services holder, in the scene now running (the garage places it in a real game).</summary>

@@ -124,13 +124,13 @@ public sealed class DemolitionTests
     {
         using var game = new DemolitionHost(store: () => RemoteSeconds(Keys.RconfDemolitionTime, "4"));
         game.UntilClockRuns();
-        Assert.True(DriveInto(game, game.PutTrafficAhead()), "the car never touched the traffic");
+        Assert.True(game.SmashInto(game.PutTrafficAhead()), "the car never touched the traffic");
         Assert.Equal(1f, Manager.scoreDemolishionPoints);
         game.Host.RunFrame();
         Assert.Equal("1", game.Run.scoreDemolishionText!.Value);
 
         game.UntilTimeUp();
-        Assert.True(DriveInto(game, game.PutTrafficAhead()), "the car never touched the traffic after time up");
+        Assert.True(game.SmashInto(game.PutTrafficAhead()), "the car never touched the traffic after time up");
         Assert.Equal(1f, Manager.scoreDemolishionPoints);
     }
 
@@ -242,20 +242,5 @@ public sealed class DemolitionTests
         game.Seconds(1f);
         Assert.Null(Manager.Instance);
         Assert.Contains("demolition_backtomenu_endscreen", game.Events);
-    }
-
-    /// <summary>Drives the player's car at the traffic car until it is smashed; false if it never is within 3 s.</summary>
-    private static bool DriveInto(DemolitionHost game, MoveObject traffic)
-    {
-        var car = VehicleControl.Instance!;
-        var body = car.GetComponent<Rigidbody>()!;
-        for (var i = 0; i < 3 * DemolitionHost.FramesPerSecond; i++)
-        {
-            if (traffic.stopMultipleCrashDemolishion) return true;
-            body.Velocity = Vector3.Normalize(car.Transform.Forward) * 15f;
-            body.AngularVelocity = Vector3.Zero;
-            game.Host.RunFrame();
-        }
-        return traffic.stopMultipleCrashDemolishion;
     }
 }

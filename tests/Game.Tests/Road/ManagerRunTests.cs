@@ -71,6 +71,11 @@ public class ManagerRunTests
     [InlineData(3f, 10f, 2f, 12f, 3f, 12f, true)]
     [InlineData(1f, 10f, 2f, 12f, 2f, 12f, true)]
     [InlineData(3f, 10f, 2f, 10f, 3f, 10f, false)]
+    // A tie is no record: neither kept again nor reported again.
+    [InlineData(2f, 10f, 2f, 5f, 2f, 10f, false)]
+    [InlineData(3f, 12f, 2f, 12f, 3f, 12f, false)]
+    // A best score under one is kept, but the card would show "0" under the badge.
+    [InlineData(0f, 0f, 0.3f, 0.6f, 0.3f, 0.6f, false)]
     public void A_crash_keeps_and_reports_only_beaten_records_and_shows_the_badge_for_a_new_best_score(float bestKm, float bestScore, float km,
         float score, float keptKm, float keptScore, bool badge)
     {

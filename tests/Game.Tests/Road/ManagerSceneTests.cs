@@ -113,12 +113,14 @@ public class ManagerSceneTests
         Assert.True(run.isNight);
         Assert.False(run.mainDirLight.ActiveSelf);
         Assert.Equal(Manager.NightAmbient, RenderSettings.AmbientLight);
+        Assert.Equal(new Color(0.48f, 0.44f, 0.76f, 1f), RenderSettings.AmbientLight);
         Assert.Equal(new Color(0f, 0f, 0.1f), RenderSettings.SkyTopColor);
         Assert.True(run.car2_light.ActiveSelf && run.car2_light_rear.ActiveSelf);
         run.Weather_Day();
         Assert.False(run.isNight);
         Assert.True(run.mainDirLight.ActiveSelf);
         Assert.Equal(Manager.DayAmbient, RenderSettings.AmbientLight);
+        Assert.Equal(new Color(0.736f, 0.68448f, 0.68448f, 1f), RenderSettings.AmbientLight);
         Assert.False(run.car2_light.ActiveSelf || run.car2_light_rear.ActiveSelf);
         Assert.True(run.car3_light_rear.ActiveSelf);
         Assert.Equal(["weather_night", "weather_day"], road.Events);

@@ -120,4 +120,28 @@ public class CarDriveTests
         Assert.True(worstHeading < 5f, $"turned {worstHeading}° while braking");
         Assert.True(leastUpright > 0.9f, $"tilted to up·y = {leastUpright}");
     }
+
+    [Theory, MemberData(nameof(Cars))]
+    public void Pressed_against_a_barrier_at_speed_it_scrapes_along_it_upright_and_never_climbs_it(int car)
+    {
+        using var rig = CarDriveRig.Start(car);
+        rig.ThrottleUpTo(0.6f, 30f);
+        var startHeight = rig.Transform.Position.Y;
+        float highest = startHeight, leastUpright = 1f, widest = 0f;
+        var finite = true;
+        // Steered hard into the right-hand barrier and held there, throttle down.
+        rig.Input.Press(Key.Right);
+        rig.Run(CarDriveRig.StepsIn(5f), () =>
+        {
+            highest = MathF.Max(highest, rig.Transform.Position.Y);
+            leastUpright = MathF.Min(leastUpright, rig.Upright);
+            widest = MathF.Max(widest, rig.Transform.Position.Z);
+            finite &= rig.IsFinite;
+        });
+
+        Assert.True(finite, "a position or velocity became NaN");
+        Assert.True(widest < DesertScene.BarrierZ, $"the car's middle reached z = {widest}, over the barrier at {DesertScene.BarrierZ}");
+        Assert.True(highest - startHeight < 0.35f, $"rose {highest - startHeight} m against the 0.9 m barrier");
+        Assert.True(leastUpright > 0.8f, $"tipped to up·y = {leastUpright}");
+    }
 }

@@ -18,6 +18,8 @@ public sealed record TrafficModel
     public required IReadOnlyList<LightBox> BackLights { get; init; }
     public required IReadOnlyList<LightBox> LeftIndicators { get; init; }
     public required IReadOnlyList<LightBox> RightIndicators { get; init; }
+    /// <summary>A patrol car's spinning beacons, outside the body; none on other vehicles.</summary>
+    public IReadOnlyList<LightBox> Beacons { get; init; } = [];
 
     /// <summary>The box around every voxel: the collider.</summary>
     public required Bounds Collider { get; init; }

@@ -18,5 +18,6 @@ public static class TrafficModels
         VanModel.Build(),
         TruckModel.Build(),
         BusModel.Build(),
+        PoliceTrafficModel.Build(),
     ];
 }

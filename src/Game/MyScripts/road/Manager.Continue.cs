@@ -148,6 +148,8 @@ public sealed partial class Manager
     /// <summary>The continue advert was closed without its reward: the buttons come on the next frame.</summary>
     public void AdSkippedRace()
     {
+        // The close that follows a granted continue: the race is on again and its state stays.
+        if (!gameOver) return;
         timeLeft = 0f;
         StartWatchingVidAd = false;
         adWatched = false;

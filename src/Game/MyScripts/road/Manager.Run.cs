@@ -112,7 +112,8 @@ public sealed partial class Manager
         if (scorePoints > SettingsStore.ReadFloat(Keys.BestScore))
         {
             SettingsStore.WriteFloat(Keys.BestScore, scorePoints);
-            bestDistanceLabel?.SetActive(true);
+            // The card shows the score cut to a whole number: a best of less than one would read "0".
+            if ((long)scorePoints > 0) bestDistanceLabel?.SetActive(true);
             GPautentication.Instance?.UpdateLeaderboardsEndLevel();
         }
     }

@@ -174,6 +174,7 @@ public sealed partial class Manager
             revive_text_revive.SetActive(!get);
         }
         if (revive_button != null) revive_shiny_RC?.SetActive(SettingsStore.Has(Keys.RconfReviveShiny));
+        ApplyReviveLook();
         if (SettingsStore.Has(Keys.RconfSecondChanceTime))
         {
             secondChance_time = RemoteNumber.Read(Keys.RconfSecondChanceTime, DefaultSecondChanceSeconds, RemoteNumber.PlaySeconds);

@@ -225,6 +225,8 @@ public static partial class RunPanels
         run.revive_shiny_RC = ReviveShine(revive.Transform, out run.revive_shiny_switcher);
         run.revive_text_revive = Label("revive_text_revive", revive.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "CONTINUE", 30f).GameObject;
         run.revive_text_get = Label("revive_text_get", revive.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "GET A CONTINUE", 28f).GameObject;
+        run.revive_text_get.AddComponent<TextPulse>();
+        run.yellow_img_revive = YellowButtonPicture();
         var bar = Plate(CountdownBarName, offer, UiAnchor.Top, new Vector2(0f, 76f), new Vector2(300f, 16f), Panel, 8f).Transform;
         Block(bar, Vector2.Zero, new Vector2(296f, 12f), Yellow, 6f).GameObject.Name = CountdownFillName;
         var skip = Button(SkipButtonName, offer, UiAnchor.Bottom, Vector2.Zero, new Vector2(160f, 40f), Panel, 20f);
@@ -239,6 +241,19 @@ public static partial class RunPanels
         options.OnClick.Add(run.openOptionsPanel);
         PromoTiles(root, card, run);
         return card;
+    }
+
+    /// <summary>The continue button's yellow look: light at the top, deeper gold at the bottom.</summary>
+    private static Sprite YellowButtonPicture()
+    {
+        const int height = 32;
+        var pixels = new Color32[height];
+        for (var y = 0; y < height; y++)
+        {
+            var t = y / (height - 1f);
+            pixels[y] = new Color32(255, (byte)(226 - 60 * t), (byte)(80 - 70 * t));
+        }
+        return new Sprite(1, height, pixels);
     }
 
     /// <summary>A pale band over the continue button; the switcher under it is flicked off and on to restart the shine.</summary>

@@ -40,6 +40,9 @@ public static class SceneContract
     public const string RoadTag = "street";
     public const string SandTag = "sand";
 
+    /// <summary>The road's right and left barriers, which the car scrapes along.</summary>
+    public const string RightBarrierTag = "barieraPrawa", LeftBarrierTag = "barieraLewa";
+
     // ---- The highway -------------------------------------------------------------------------
 
     /// <summary>Road width the asphalt spans, in metres; lanes are <see cref="LaneSpacing"/> apart around z = 0.</summary>

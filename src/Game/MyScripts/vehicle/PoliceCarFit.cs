@@ -35,7 +35,8 @@ public static class PoliceCarFit
         });
     }
 
-    private static AudioSource Source(GameObject car, string name, float volume)
+    /// <summary>A looping source beside the car's lights, silent until played.</summary>
+    public static AudioSource Source(GameObject car, string name, float volume)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(car.Transform, false);

@@ -28,7 +28,7 @@ public sealed partial class VehicleControl
     /// <summary>City: a car at rest rolled further than this (degrees) lies on its roof.</summary>
     private const float RoofRoll = 70f;
     /// <summary>Road: at or below this speed barrier sparks and scraping stop.</summary>
-    private const float ScrapeSpeed = 30f;
+    public const float ScrapeSpeed = 30f;
 
     protected override void FixedUpdate()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using VoxelDash.Game.Road;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
 
@@ -25,7 +26,22 @@ public sealed class copLights : Component
     public float timer;
     public int hornsCounter;
 
+    /// <summary>Sirens are chosen from their own stream, so a patrol car in traffic never shifts the game's random draws.</summary>
+    private const int SirenSalt = 0xC091;
+    private static Random _sirenRandom = null!;
+
+    static copLights()
+    {
+        ResetSirenRandom();
+        GameHost.RunStarting += ResetSirenRandom;
+    }
+
+    private static void ResetSirenRandom() => _sirenRandom = GameRandom.Derive(SirenSalt);
+
     private bool IsPlayerCar => GameObject.CompareTag(PlayerCarTag);
+
+    /// <summary>The road's switch for the traffic's sirens, hidden while the player drives the police car: then his is the only one.</summary>
+    private static bool TrafficSirensOn => Manager.Instance?.policeSiren is not { ActiveSelf: false };
 
     protected override void Start() => CopLight2?.Rotate(new Vector3(0f, 180f, 0f));
 
@@ -33,7 +49,7 @@ public sealed class copLights : Component
     {
         ChooseSiren();
         if (IsPlayerCar) policeAudioSource?.Play();
-        else StartCoroutine(HornBurst());
+        else if (TrafficSirensOn) StartCoroutine(HornBurst());
     }
 
     protected override void OnDisable()
@@ -49,7 +65,7 @@ public sealed class copLights : Component
         Spin(CopLight2, turn);
         Spin(CopCube1, turn);
         Spin(CopCube2, turn);
-        if (!IsPlayerCar) TrafficHorn();
+        if (!IsPlayerCar && TrafficSirensOn) TrafficHorn();
     }
 
     /// <summary>The horn button of the player's police car.</summary>
@@ -81,7 +97,7 @@ public sealed class copLights : Component
     private void ChooseSiren()
     {
         if (policeAudioClips.Length > 0 && policeAudioSource != null)
-            policeAudioSource.Clip = policeAudioClips[GameRandom.Range(0, policeAudioClips.Length)];
+            policeAudioSource.Clip = policeAudioClips[_sirenRandom.Next(policeAudioClips.Length)];
     }
 
     private IEnumerator HornBurst()

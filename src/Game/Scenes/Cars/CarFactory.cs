@@ -58,6 +58,7 @@ public static partial class CarFactory
             v.carParticles = particles;
             v.activeControl = activeControl;
         });
+        Damage(model, car);
         DriverFigure.AddTo(car, model);
         Cutaway(car, body);
         return car;

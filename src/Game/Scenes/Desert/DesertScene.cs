@@ -108,6 +108,8 @@ public static class DesertScene
             m.skybox_night = NightLook;
             m.police_siren_button = gameUI.Transform.FindDeep(RaceHud.SirenButtonName)?.GameObject;
             m.firstPlayDialog = SettingsStore.Has(Keys.DemolishionGameplay) ? dialogs.smashDialog : dialogs.raceDialog;
+            // The patrol cars' sirens sound only while this is shown.
+            m.policeSiren = new GameObject("policeSiren");
         });
         RunPanels.Build(run, gameUI);
         return run;
@@ -181,8 +183,8 @@ public static class DesertScene
     {
         for (var x = RoadStartX; x > RoadStartX - RoadLength; x -= 40f)
         {
-            Barrier("barieraPrawa", x, BarrierZ);
-            Barrier("barieraLewa", x, -BarrierZ);
+            Barrier(SceneContract.RightBarrierTag, x, BarrierZ);
+            Barrier(SceneContract.LeftBarrierTag, x, -BarrierZ);
         }
     }
 

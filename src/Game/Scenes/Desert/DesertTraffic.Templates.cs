@@ -54,6 +54,7 @@ public static partial class DesertTraffic
             rb.Constraints = RigidbodyConstraints.FreezeRotationY;
         });
         var source = car.AddComponent<AudioSource>(s => s.Volume = SourceVolume);
+        if (model.Beacons.Count >= 2) PatrolLights(car, model);
         car.AddComponent<MoveObject>(m =>
         {
             m.vehicleLength = model.Length;
@@ -65,6 +66,43 @@ public static partial class DesertTraffic
             m.explosion = ClipSynth.Get(SynthClip.Explosion);
         });
     });
+
+    /// <summary>
+    /// A patrol car's beacons, each a pivot turning an off-centre lens about the middle of its
+    /// cube, with the siren and the horn beside them; they run from the moment the car comes out.
+    /// </summary>
+    private static void PatrolLights(GameObject car, TrafficModel model)
+    {
+        var (light1, cube1) = Beacon(car.Transform, model.Beacons[0]);
+        var (light2, cube2) = Beacon(car.Transform, model.Beacons[1]);
+        var siren = PoliceCarFit.Source(car, PoliceCarFit.SirenName, PatrolSirenVolume);
+        var horn = PoliceCarFit.Source(car, PoliceCarFit.HornName, PatrolSirenVolume);
+        horn.Clip = ClipSynth.Get(SynthClip.PoliceHorn);
+        car.AddComponent<copLights>(c =>
+        {
+            c.CopLight1 = light1;
+            c.CopLight2 = light2;
+            c.CopCube1 = cube1;
+            c.CopCube2 = cube2;
+            c.policeAudioSource = siren;
+            c.policeHornAudioSource = horn;
+            c.policeAudioClips = [ClipSynth.Get(SynthClip.Siren), ClipSynth.Get(SynthClip.SirenYelp)];
+        });
+    }
+
+    private static (Transform Light, Transform Cube) Beacon(Transform car, LightBox box)
+    {
+        var cube = SceneKit.Block("CopCube", box.Center, box.Size * 0.8f, new Color32(30, 30, 34), car);
+        var pivot = new GameObject("CopLight");
+        pivot.Transform.SetParent(car, false);
+        pivot.Transform.LocalPosition = box.Center;
+        var lens = SceneKit.Block("CopLens", new Vector3(box.Size.X * 0.35f, 0f, 0f), new Vector3(box.Size.X * 0.3f, box.Size.Y, box.Size.Z * 0.9f), box.Color, pivot.Transform);
+        lens.GetComponent<MeshRenderer>()!.Material = LampGlow;
+        return (pivot.Transform, cube.Transform);
+    }
+
+    /// <summary>Quiet: every sound of the game is heard at the same loudness wherever it comes from.</summary>
+    private const float PatrolSirenVolume = 0.22f;
 
     /// <summary>A lamp group: its glow boxes under one object, switched off until the car lights it.</summary>
     private static GameObject Lamps(GameObject car, string name, IReadOnlyList<LightBox> boxes)
