@@ -38,6 +38,8 @@ internal sealed class DemolitionHost : IDisposable
         AnalyticsServices.Current = Analytics;
         firebase_init_heron.isFirebaseInit = true;
         Keys.GameMode.Choose(Keys.DemolishionGameplay);
+        // A returning player: the first-play dialog is behind him, so the countdown starts with the scene.
+        SettingsStore.WriteString(Keys.DemolishionDialogOK, Keys.DemolishionDialogOKMarker);
         // A returning player: a first demolition waits for its tutorial before the countdown.
         SettingsStore.WriteString(Keys.DemolishionDialogOK, Keys.DemolishionDialogOKMarker);
         store?.Invoke();
