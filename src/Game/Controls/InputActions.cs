@@ -82,10 +82,17 @@ public static class InputActions
     public static bool PadConflicts(InputAction action, GamepadButton button) => Table.PadConflicts((int)action, button);
 
     /// <summary>One of the action's keys or pad buttons is bound to another action too.</summary>
-    public static bool HasConflict(InputAction action)
+    public static bool HasConflict(InputAction action) => AnyKeyConflict(action) || AnyPadConflict(action);
+
+    public static bool AnyKeyConflict(InputAction action)
     {
         foreach (var key in Of(action).Keys)
             if (KeyConflicts(action, key)) return true;
+        return false;
+    }
+
+    public static bool AnyPadConflict(InputAction action)
+    {
         foreach (var button in Of(action).PadButtons)
             if (PadConflicts(action, button)) return true;
         return false;

@@ -18,7 +18,10 @@ internal sealed class DressupGame : IDisposable
 {
     private readonly BootGame _game = new();
 
-    public DressupGame(Action? beforeStart = null)
+    public DressupGame(Action? beforeStart = null) => Relaunch(beforeStart);
+
+    /// <summary>The next launch on the same installation (the first one, from the constructor, too).</summary>
+    public void Relaunch(Action? beforeStart = null)
     {
         _game.Launch(new ScriptedConsent { StatusAfterUpdate = ConsentStatus.NotRequired, FormAvailable = false }, beforeStart: () =>
         {

@@ -44,6 +44,7 @@ public sealed partial class garage
     public void SettingsMenu()
     {
         Plop();
+        Settings_Selector();
         settingsPanel?.SetActive(true);
         startPanelContent?.SetActive(false);
         returnButton.Instance?.ImInSettings();

@@ -46,10 +46,11 @@ public static class RaceHud
         ui.AddComponent<Canvas>();
         var root = ui.Transform;
         SpeedDisplay(root, camera);
-        var steering = Node(SteeringName, root, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero).Transform;
-        Arrows(steering, camera);
-        Pedals(steering, camera);
-        Extras(steering, camera);
+        var steering = Node(SteeringName, root, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        steering.AddComponent<DrivingButtonsShown>();
+        Arrows(steering.Transform, camera);
+        Pedals(steering.Transform, camera);
+        Extras(steering.Transform, camera);
         TopBar(root, camera);
         return ui;
     }

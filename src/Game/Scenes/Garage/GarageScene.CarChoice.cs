@@ -55,9 +55,9 @@ public static partial class GarageScene
         var at = new Vector2(0, -18);
         (menu.buy_button_free, menu.text_ready_unlock, menu.text_notready_unlock) =
             UnlockButton(card, "buy_button_free", at, size, menu.buyCar, "UNLOCK NOW", "UNLOCK");
-        // The police car's 24-hour unlock: the timed-unlock feature adds its handler to this button.
         (menu.buyButtonFree24h, menu.text_ready_unlock_24h, menu.text_notready_unlock_24h) =
-            UnlockButton(card, "buyButtonFree24h", at, size, null, "UNLOCK NOW", "UNLOCKS IN 24 HOURS");
+            UnlockButton(card, "buyButtonFree24h", at, size, menu.buyCar_24h, "UNLOCK NOW", "UNLOCKS IN");
+        PoliceCountdown(menu);
         (menu.buyButtonFree_YT_sub, menu.text_ready_unlock_yt_sub, menu.text_notready_unlock_yt_sub) =
             UnlockButton(card, "buyButtonFree_YT_sub", at, size, menu.buyCar_YT_Subscribe, "UNLOCK NOW", "SUBSCRIBE TO UNLOCK");
         var hint = SceneKit.Panel(choice, "textDecrease", UiAnchor.Bottom, new Vector2(0, -246), new Vector2(640, 56), new Color(0.5f, 0.05f, 0.05f, 0.92f), 18f);

@@ -68,7 +68,7 @@ public static partial class GarageScene
         for (var car = 0; car < CarIndex.Count; car++)
             if (CarIndex.Get(car).IsCustomisable) menu.buttons_custom[car] = PartGroup(card, menu, car, handlers);
         var engine = SceneKit.Button(card, "button_power_engine_global", "POWER ENGINE", UiAnchor.TopLeft, new Vector2(36, PowerEngineRowY),
-            new Vector2(CustomCardWidth - 72, 64), LinkButton, () => { });
+            new Vector2(CustomCardWidth - 72, 64), LinkButton, menu.Open_PowerEngine_Panel);
         menu.button_power_engine_global = engine.GameObject;
         SceneKit.Button(card, "CustomizationBackButton", "BACK", UiAnchor.BottomRight, new Vector2(-36, -24), new Vector2(200, 58), Ember,
             menu.Exit_Customization_Panel);

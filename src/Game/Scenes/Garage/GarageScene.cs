@@ -49,6 +49,7 @@ public static partial class GarageScene
         camera.GameObject.AddComponent<isDOFsupported>(c => c.depthOfField = depthOfField);
         SceneKit.Sun("Directional Light", new Vector3(50, -30, 0), new Color(1f, 0.96f, 0.9f), 1.05f);
         Room();
+        SceneKit.Music(SynthClip.MusicMenu);
         var menu = Controller();
         SceneKit.Music(SynthClip.MusicMenu);
         var platform = Turntable(menu);
@@ -69,6 +70,7 @@ public static partial class GarageScene
         LoadingScreen(SceneKit.Canvas("Loading UI", 50).Transform, menu);
         Boot(menu);
         CustomizationPanel(menu);
+        TimedUnlocks(menu);
         SkinsPanel(menu, driver);
         menu.cameraDefault = camera.GameObject;
         menu.cameraSkins = skinsCamera;
