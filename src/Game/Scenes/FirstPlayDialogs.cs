@@ -1,3 +1,4 @@
+using VoxelDash.Game.Controls;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Kit;
 using System.Numerics;
@@ -20,9 +21,10 @@ public static class FirstPlayDialogs
     {
         var canvas = SceneKit.Canvas("First play UI", 30).Transform;
         var dialogs = canvas.GameObject.AddComponent<firstDialog>();
-        dialogs.raceDialog = Dialog(canvas, RaceDialogName, "HOW TO RACE",
-            "Steer with the arrows or A and D, speed up with Up or W.\nPass traffic close for points; one crash ends the run.",
-            MenuButtonNames.RaceDialogOk, dialogs.TurnOffRaceDialog);
+        const string rules = "\nPass traffic close for points; one crash ends the run.";
+        dialogs.raceDialog = Dialog(canvas, RaceDialogName, "HOW TO RACE", ControlsHint.KeyLine() + rules, MenuButtonNames.RaceDialogOk, dialogs.TurnOffRaceDialog);
+        // The controls line names the player's bindings on the device last used.
+        dialogs.raceDialog.Transform.FindDeep(RaceDialogName + " text")!.GameObject.AddComponent<ControlsHint>(h => h.after = rules);
         dialogs.smashDialog = Dialog(canvas, SmashDialogName, "DEMOLITION",
             "Smash as many traffic cars as you can\nbefore the clock runs out. Hits in a row make combos.",
             MenuButtonNames.SmashDialogOk, dialogs.TurnOffDemolitionDialog);

@@ -23,11 +23,18 @@ internal static class UiNavigationReader
 
     public static UiNavigation Read()
     {
-        var held = Input.Input.GetKey(Key.Enter) || Input.Input.GetKey(Key.KeypadEnter) || Input.Input.GetKey(Key.Space);
-        var pressed = Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.KeypadEnter) || Input.Input.GetKeyDown(Key.Space);
-        var released = !held && (Input.Input.GetKeyUp(Key.Enter) || Input.Input.GetKeyUp(Key.KeypadEnter) || Input.Input.GetKeyUp(Key.Space));
+        // Alt+Enter belongs to the window (fullscreen), not to the focused button.
+        var enterHeld = !AltHeld && (Input.Input.GetKey(Key.Enter) || Input.Input.GetKey(Key.KeypadEnter));
+        var enterPressed = !AltHeld && (Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.KeypadEnter));
+        // The pad's own buttons, not the keys a game's bindings let them hold: a rebinding leaves the menus alone.
+        var held = enterHeld || Input.Input.GetKey(Key.Space) || Input.Input.GetGamepadButton(GamepadButton.A);
+        var pressed = enterPressed || Input.Input.GetKeyDown(Key.Space) || Input.Input.GetGamepadButtonDown(GamepadButton.A);
+        var released = !held && (Input.Input.GetKeyUp(Key.Enter) || Input.Input.GetKeyUp(Key.KeypadEnter) || Input.Input.GetKeyUp(Key.Space) ||
+                                 Input.Input.GetGamepadButtonUp(GamepadButton.A));
         return new UiNavigation(Move(), held, pressed, released);
     }
+
+    private static bool AltHeld => Input.Input.GetKey(Key.LeftAlt) || Input.Input.GetKey(Key.RightAlt);
 
     private static NavigationMove Move()
     {
@@ -48,12 +55,14 @@ internal static class UiNavigationReader
 
     private static NavigationMove HeldDirection()
     {
-        if (Input.Input.GetKey(Key.Up)) return NavigationMove.Up;
-        if (Input.Input.GetKey(Key.Down)) return NavigationMove.Down;
-        if (Input.Input.GetKey(Key.Left)) return NavigationMove.Left;
-        if (Input.Input.GetKey(Key.Right)) return NavigationMove.Right;
+        if (Held(Key.Up, GamepadButton.DpadUp)) return NavigationMove.Up;
+        if (Held(Key.Down, GamepadButton.DpadDown)) return NavigationMove.Down;
+        if (Held(Key.Left, GamepadButton.DpadLeft)) return NavigationMove.Left;
+        if (Held(Key.Right, GamepadButton.DpadRight)) return NavigationMove.Right;
         return StickDirection(Input.Input.LeftStick);
     }
+
+    private static bool Held(Key key, GamepadButton button) => Input.Input.GetKey(key) || Input.Input.GetGamepadButton(button);
 
     private static NavigationMove StickDirection(Vector2 stick)
     {

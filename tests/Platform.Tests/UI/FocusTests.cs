@@ -97,6 +97,19 @@ public class FocusTests
     }
 
     [Fact]
+    public void Alt_and_enter_are_the_windows_and_click_no_focused_button()
+    {
+        using var host = GridHost(out var input, out var buttons);
+        var log = Watch(buttons["B"]);
+        Tap(host, input, Key.Right);
+        Tap(host, input, Key.Right);
+        Tap(host, input, Key.Enter, Key.LeftAlt);
+        Assert.Equal("clicks 0, downs 0, ups 0", log.ToString());
+        Tap(host, input, Key.Enter);
+        Assert.Equal(1, log.Clicks);
+    }
+
+    [Fact]
     public void The_first_key_only_shows_the_ring_unless_a_default_button_takes_enter_at_once()
     {
         using var host = GridHost(out var input, out var buttons);

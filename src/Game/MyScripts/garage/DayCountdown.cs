@@ -43,6 +43,15 @@ public sealed class DayCountdown(string startKey)
     /// <summary>What a label shows: the remaining time, never below zero.</summary>
     public static TimeSpan Shown(TimeSpan remaining) => remaining < TimeSpan.Zero ? TimeSpan.Zero : remaining;
 
+    /// <summary>Starts or resumes (from a stored start), then has the owner's tick called once a second, the first on the next frame.</summary>
+    public void Run(Component owner, bool resume, string tickMethod)
+    {
+        if (resume) Resume();
+        else Start();
+        owner.CancelInvoke(tickMethod);
+        owner.InvokeRepeating(tickMethod, NextFrame, 1f);
+    }
+
     /// <summary>Stores now as the start.</summary>
     public void Start()
     {

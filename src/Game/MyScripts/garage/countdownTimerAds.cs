@@ -42,17 +42,9 @@ public sealed class countdownTimerAds : Component
         if (Instance == this) Instance = null;
     }
 
-    public void ReadCounter()
-    {
-        _countdown.Resume();
-        Run();
-    }
+    public void ReadCounter() => Run(resume: true);
 
-    public void StartCounter()
-    {
-        _countdown.Start();
-        Run();
-    }
+    public void StartCounter() => Run(resume: false);
 
     /// <summary>Once a second while running: the label, and at zero the finished key and the ready button.</summary>
     public void ClockUpdate()
@@ -71,12 +63,9 @@ public sealed class countdownTimerAds : Component
         SettingsStore.WriteString(Keys.TimerFinished, Keys.TimerFinishedMarker);
     }
 
-    private void Run()
+    private void Run(bool resume)
     {
-        tempAds = _countdown.StoredStart;
-        EndOfTimeSavedAds = _countdown.EndLocal;
-        startCAds = true;
-        CancelInvoke(nameof(ClockUpdate));
-        InvokeRepeating(nameof(ClockUpdate), DayCountdown.NextFrame, 1f);
+        _countdown.Run(this, resume, nameof(ClockUpdate));
+        (tempAds, EndOfTimeSavedAds, startCAds) = (_countdown.StoredStart, _countdown.EndLocal, true);
     }
 }

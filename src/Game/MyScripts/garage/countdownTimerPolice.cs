@@ -52,17 +52,9 @@ public sealed class countdownTimerPolice : Component
         if (Instance == this) Instance = null;
     }
 
-    public void ReadCounter_24h()
-    {
-        _countdown.Resume();
-        Run();
-    }
+    public void ReadCounter_24h() => Run(resume: true);
 
-    public void StartCounter_24h()
-    {
-        _countdown.Start();
-        Run();
-    }
+    public void StartCounter_24h() => Run(resume: false);
 
     /// <summary>Once a second while running: the label, and at zero the finished key and the lock panel's ready text.</summary>
     public void ClockUpdate_24h()
@@ -88,12 +80,9 @@ public sealed class countdownTimerPolice : Component
         garage.Instance?.Check_Vehicles_Buy();
     }
 
-    private void Run()
+    private void Run(bool resume)
     {
-        tempAds_24h = _countdown.StoredStart;
-        EndOfTimeSavedAds_24h = _countdown.EndLocal;
-        startCAds_24h = true;
-        CancelInvoke(nameof(ClockUpdate_24h));
-        InvokeRepeating(nameof(ClockUpdate_24h), DayCountdown.NextFrame, 1f);
+        _countdown.Run(this, resume, nameof(ClockUpdate_24h));
+        (tempAds_24h, EndOfTimeSavedAds_24h, startCAds_24h) = (_countdown.StoredStart, _countdown.EndLocal, true);
     }
 }

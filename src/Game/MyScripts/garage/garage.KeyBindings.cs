@@ -61,8 +61,8 @@ public sealed partial class garage
         {
             var waiting = bindingCapture?.Action == row.Action;
             var binding = InputActions.Of(row.Action);
-            row.Keys.Value = waiting && bindingCapture!.ForPad == false ? WaitingForKey : Names(binding.Keys);
-            row.Pad.Value = waiting && bindingCapture!.ForPad ? WaitingForButton : Names(binding.PadButtons);
+            row.Keys.Value = waiting && bindingCapture!.ForPad == false ? WaitingForKey : BindingNames.Of(binding.Keys);
+            row.Pad.Value = waiting && bindingCapture!.ForPad ? WaitingForButton : BindingNames.Of(binding.PadButtons);
             row.Keys.Color = InputActions.AnyKeyConflict(row.Action) ? ConflictRed : BindingText;
             row.Pad.Color = InputActions.AnyPadConflict(row.Action) ? ConflictRed : BindingText;
         }
@@ -74,19 +74,4 @@ public sealed partial class garage
 
     private static readonly Color LitHeading = new(1f, 0.76f, 0.1f);
     private static readonly Color DimHeading = new(0.6f, 0.63f, 0.7f);
-
-    private static string Names<T>(List<T> values) where T : struct, Enum =>
-        values.Count == 0 ? "—" : string.Join(" / ", values.Select(v => Spaced(v.ToString()))).ToUpperInvariant();
-
-    /// <summary>"LeftShift" reads "Left Shift", "DpadUp" "Dpad Up".</summary>
-    private static string Spaced(string name)
-    {
-        var text = new System.Text.StringBuilder(name.Length + 4);
-        for (var i = 0; i < name.Length; i++)
-        {
-            if (i > 0 && char.IsUpper(name[i]) && !char.IsUpper(name[i - 1])) text.Append(' ');
-            text.Append(name[i]);
-        }
-        return text.ToString();
-    }
 }
