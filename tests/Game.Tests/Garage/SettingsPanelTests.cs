@@ -1,3 +1,4 @@
+using VoxelDash.Game.Controls;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
@@ -155,5 +156,46 @@ public sealed class SettingsPanelTests : IDisposable
         effects.Value = 0.6f;
         Assert.Equal(1f, SettingsStore.ReadFloat(Keys.Volume));
         Assert.True(Shown("button_muteoff"));
+    }
+
+    private void Tap(ScriptedInput keys, Key key)
+    {
+        keys.Press(key);
+        _game.RunFrames(1);
+        keys.Release(key);
+        _game.RunFrames(2);
+    }
+
+    [Fact]
+    public void The_key_bindings_page_takes_the_next_key_and_the_back_key_ends_the_wait_then_the_page_then_the_settings()
+    {
+        var keys = new ScriptedInput();
+        _game.Game.Host.Input = keys;
+        _game.Click(GarageScene.KeyBindingsButtonName);
+        Assert.True(_game.Object(GarageScene.KeyBindingsPageName).ActiveSelf);
+        Assert.False(_game.Object(GarageScene.SettingsCardName).ActiveSelf);
+
+        _game.Click(GarageScene.KeyBindingButtonName(InputAction.Horn));
+        var horn = _game.Object(GarageScene.KeyBindingButtonName(InputAction.Horn)).GetComponentInChildren<Text>()!;
+        Assert.Equal(garage.WaitingForKey, horn.Value);
+        Tap(keys, Key.J);
+        Assert.Equal([Key.J], InputActions.Of(InputAction.Horn).Keys);
+        Assert.Equal("J", horn.Value);
+
+        _game.Click(GarageScene.KeyBindingButtonName(InputAction.Horn));
+        Tap(keys, Key.Escape);
+        Assert.Equal("J", horn.Value);
+        Assert.True(_game.Object(GarageScene.KeyBindingsPageName).ActiveSelf);
+        Tap(keys, Key.Escape);
+        Assert.False(_game.Object(GarageScene.KeyBindingsPageName).ActiveSelf);
+        Assert.True(_game.Object(GarageScene.SettingsCardName).ActiveSelf);
+        Tap(keys, Key.Escape);
+        Assert.False(_game.Object(GarageScene.SettingsPanelName).ActiveSelf);
+        Assert.True(returnButton.Instance!.inMainMenu);
+
+        _game.Click("SettingsButton");
+        _game.Click(GarageScene.KeyBindingsButtonName);
+        _game.Click(GarageScene.ResetBindingsName);
+        Assert.Equal([Key.H], InputActions.Of(InputAction.Horn).Keys);
     }
 }

@@ -6,7 +6,8 @@ namespace VoxelDash.Game.Garage;
 
 /// <summary>
 /// Waits for the next key (or pad button) after the player picked a binding to change, and binds
-/// it. The back key and the pad's back buttons cancel instead: they stay the back key. Also says
+/// it. The back key and the pad's back buttons are not taken: they stay the back key (which
+/// cancels the wait, see <see cref="garage.BackFromSettings"/>). Also says
 /// when the player moves to another device, so the page's prompts follow.
 /// </summary>
 public sealed class BindingCapture : Component
@@ -44,7 +45,6 @@ public sealed class BindingCapture : Component
             Changed?.Invoke();
         }
         if (Action is not { } action) return;
-        if (Input.BackPressed) { Cancel(); return; }
         if (ForPad) CapturePad(action);
         else CaptureKey(action);
     }

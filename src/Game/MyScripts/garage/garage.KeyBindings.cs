@@ -39,6 +39,14 @@ public sealed partial class garage
         settingsCard?.SetActive(true);
     }
 
+    /// <summary>The back key in the settings: it first ends a wait for a key, then leaves the bindings page, then the settings.</summary>
+    public void BackFromSettings()
+    {
+        if (bindingCapture?.Action != null) bindingCapture.Cancel();
+        else if (keyBindingsPage is { ActiveSelf: true }) Exit_KeyBindings_Panel();
+        else MainMenu();
+    }
+
     public void Reset_KeyBindings()
     {
         Plop();

@@ -83,7 +83,7 @@ public sealed class returnButton : Component
         else if (inLocation) { } // mode choice stays open: only its own back button leaves it
         else if (inSteering) menu.backFromSteering();
         else if (inUnlockCity) menu.race();
-        else if (inSettings) menu.MainMenu();
+        else if (inSettings) menu.BackFromSettings();
         else if (inPP) menu.Exit_PP_Panel();
         else if (inCredits) menu.Exit_Credits_Panel();
         else if (inQuit) menu.Exit_Quit_Panel();

@@ -39,7 +39,7 @@ public static partial class GarageScene
         var page = SceneKit.Panel(settingsPanel, KeyBindingsPageName, UiAnchor.Center, Vector2.Zero, new Vector2(BindingsWidth, BindingsHeight), CardColor, 28f);
         var card = page.Transform;
         SceneKit.Label(card, "KeyBindingsTitle", "KEY BINDINGS", UiAnchor.Top, new Vector2(0, 24), new Vector2(800, 56), 42, Color.White);
-        SceneKit.Label(card, "KeyBindingsHint", "Pick a binding, then press the new key or pad button. Esc keeps the old one.", UiAnchor.Top,
+        SceneKit.Label(card, "KeyBindingsHint", "Pick a binding, then press the new key or pad button; Esc keeps the old one.", UiAnchor.Top,
             new Vector2(0, 74), new Vector2(900, 24), 18, DimText);
         menu.keyboardHeading = SceneKit.Label(card, "KeyboardHeading", "KEYBOARD", UiAnchor.TopLeft, new Vector2(330, 100), new Vector2(300, 26), 20, DimText);
         menu.padHeading = SceneKit.Label(card, "PadHeading", "GAMEPAD", UiAnchor.TopLeft, new Vector2(650, 100), new Vector2(300, 26), 20, DimText);

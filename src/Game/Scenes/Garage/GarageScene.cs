@@ -49,7 +49,6 @@ public static partial class GarageScene
         camera.GameObject.AddComponent<isDOFsupported>(c => c.depthOfField = depthOfField);
         SceneKit.Sun("Directional Light", new Vector3(50, -30, 0), new Color(1f, 0.96f, 0.9f), 1.05f);
         Room();
-        SceneKit.Music(SynthClip.MusicMenu);
         var menu = Controller();
         SceneKit.Music(SynthClip.MusicMenu);
         var platform = Turntable(menu);
