@@ -14,9 +14,6 @@ public sealed partial class garage
     /// <summary>An advert was shown over the splash in this visit; keeps the city-unlock offer away.</summary>
     public bool splashAdsShown;
 
-    /// <summary>The video-channel button of the menu, shown when the remote switch asks for it.</summary>
-    public GameObject? yt_button_menu;
-
     /// <summary>Records consent unless it is stored already. No panel is shown.</summary>
     public void Open_GDPR_Panel()
     {
@@ -56,15 +53,6 @@ public sealed partial class garage
 
     /// <summary>For a splash advert; nothing in the game shows one.</summary>
     public void Firebase_Interstitial_Ad_Splash_Opened() => GameAnalytics.Log(EventNames.AdInterstitialOpenedSplash);
-
-    /// <summary>The trial-car offer's watch button takes its remote look; arrives with the trial-car offer, whose widgets it styles.</summary>
-    public void RC_Settings_TrialCar_RV() { }
-
-    /// <summary>Shows the video-channel button when the remote switch asks for it (never hides it).</summary>
-    public void Check_YT_Button_RC()
-    {
-        if (yt_button_menu != null && SettingsStore.Has(Keys.RconfYtButtonMenu)) yt_button_menu.SetActive(true);
-    }
 
     /// <summary>The rate button is hidden while the in-app review switch is on, shown otherwise.</summary>
     public void Check_InAppReview_rate_button()

@@ -17,6 +17,7 @@ public sealed partial class garage
     {
         startPanel = startPanelContent = null;
         rateOncePerSession = false;
+        skins_offer_dismissed = false;
     };
 
     /// <summary>The main menu's play button: on to the car choice.</summary>

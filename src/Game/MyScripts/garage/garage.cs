@@ -120,18 +120,4 @@ public sealed partial class garage : Component
     {
         if (GameObject.World.Scenes.ActiveScene?.BuildIndex == 0) rate_button?.SetActive(shown);
     }
-
-
-    /// <summary>A rewarded video completed over the trial-car offer: the trial car.</summary>
-    public void Watch_Video_TestOffer_Completed() { }
-
-    /// <summary>A rewarded video completed over the skins offer: every skin for this run.</summary>
-    public void Watch_Video_SkinsOffer_Completed() { }
-
-    /// <summary>The trial-car offer closes; the car choice comes back.</summary>
-    public void Exit_OneTime_Offer_Panel()
-    {
-        testOfferPanel?.SetActive(false);
-        garageMenu?.SetActive(true);
-    }
 }

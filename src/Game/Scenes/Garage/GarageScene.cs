@@ -66,6 +66,7 @@ public static partial class GarageScene
         Credits(panels, menu);
         QuitQuestion(SceneKit.Canvas("Quit UI", 6).Transform, menu);
         RatePrompts(SceneKit.Canvas("Rate UI", 6).Transform, menu);
+        Offers(SceneKit.Canvas("Offers UI", 8).Transform, menu);
         LoadingScreen(SceneKit.Canvas("Loading UI", 50).Transform, menu);
         Boot(menu);
         CustomizationPanel(menu);
@@ -89,6 +90,7 @@ public static partial class GarageScene
             g.sound_accessdenied = ClipSynth.Get(SynthClip.Refused);
             g.sound_unlockedMoto = ClipSynth.Get(SynthClip.RewardJingle);
             g.music_OTTER = ClipSynth.Get(SynthClip.MusicSibling);
+            g.sound_shiny = ClipSynth.Get(SynthClip.Shine);
         });
     }
 }
