@@ -18,10 +18,14 @@ internal sealed class RaceWindow : IDisposable
 
     private readonly ITestOutputHelper _output;
 
-    public RaceWindow(ITestOutputHelper output, Action? beforeLoad = null)
+    /// <param name="dataFolder">Where the run keeps its store and writes its GIF; none keeps the store in memory and writes nothing.</param>
+    public RaceWindow(ITestOutputHelper output, Action? beforeLoad = null, string? dataFolder = null)
     {
         _output = output;
-        var options = new HostOptions { HiddenWindow = true, NoStore = true, Seed = 1234, FixedTimeInWindow = true, WindowWidth = 1280, WindowHeight = 720 };
+        var options = new HostOptions
+        {
+            HiddenWindow = true, NoStore = dataFolder == null, DataDir = dataFolder, Seed = 1234, FixedTimeInWindow = true, WindowWidth = 1280, WindowHeight = 720,
+        };
         Host = new GameHost(options, GameScenes.BuildOrder) { Input = Input };
         beforeLoad?.Invoke();
         SettingsStore.WriteString(Keys.RaceGameplay, Keys.RaceGameplayMarker);

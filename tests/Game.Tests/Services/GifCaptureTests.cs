@@ -109,7 +109,7 @@ public sealed class GifCaptureTests : IDisposable
     }
 
     [Fact]
-    public void Saving_before_the_first_frame_is_refused_with_a_warning_and_the_canvas_still_shows_without_a_preview()
+    public void Saving_before_the_first_frame_is_refused_with_a_warning_and_the_canvas_still_shows_without_a_picture_or_a_frame()
     {
         Launch();
         Log.Clear();
@@ -120,7 +120,8 @@ public sealed class GifCaptureTests : IDisposable
 
         Assert.Contains(Log.Tail(), line => line.StartsWith("warn: GIF recorder: save refused", StringComparison.Ordinal));
         Assert.True(Canvas.IsShown);
-        Assert.Equal(GifCanvas.NoPreviewLine, Canvas.loadingText!.Value);
+        Assert.False(Canvas.HasPicture);
+        Assert.Equal(0f, GifCapture.PictureWidth);
         Assert.Equal(-1, Canvas.preview!.ShownFrame);
         Assert.False(File.Exists(GifCapture.GifPath));
     }
@@ -193,7 +194,7 @@ public sealed class GifCaptureTests : IDisposable
         Assert.False(Canvas.IsShareShown);
         RecordAndSave(1f);
         Assert.Equal(!shareKeyPresent, Canvas.IsShareShown);
-        Assert.False(Canvas.loadingText!.GameObject.ActiveSelf);
+        Assert.True(Canvas.HasPicture);
     }
 
     [Fact]

@@ -212,6 +212,7 @@ public static partial class RunPanels
     private static Transform GameOver(Transform root, Manager run)
     {
         var card = EndCard(root, GameOverPanelName, "CRASHED!");
+        card.GameObject.AddComponent<EndCardReveal>(r => r.card = card.GetComponent<UIRect>());
         Label("Distance caption", card, UiAnchor.Top, new Vector2(-110f, 100f), new Vector2(200f, 30f), "DISTANCE", 20f).Color = Dim;
         Label(EndDistanceName, card, UiAnchor.Top, new Vector2(-110f, 134f), new Vector2(220f, 56f), "0.00 KM", 42f).Color = Yellow;
         Label("Score caption", card, UiAnchor.Top, new Vector2(110f, 100f), new Vector2(200f, 30f), "SCORE", 20f).Color = Dim;

@@ -7,8 +7,9 @@ using VoxelDash.Platform.UI;
 namespace VoxelDash.Game.Services.Gif;
 
 /// <summary>
-/// The GIF's canvas on the end screen: a framed preview at the right, a loading line until the
-/// preview plays, and the share button once the file is written.
+/// The GIF's canvas on the end screen: a framed preview at the right, drawn only once it has a
+/// picture to play (an empty frame or a waiting line beside the end card tells the player nothing),
+/// and the share button once the file is written.
 /// </summary>
 public sealed class GifCanvas : Component
 {
@@ -17,13 +18,12 @@ public sealed class GifCanvas : Component
     /// <summary>The preview is drawn at 1.5 times the GIF's size.</summary>
     public const float PreviewWidth = GifRecorder.Width * 1.5f;
     private const float Border = 10f;
-    public const string LoadingLine = "GIF…";
-    public const string NoPreviewLine = "NO GIF THIS RUN";
+    /// <summary>The frame's distance from the right edge of the canvas.</summary>
+    public const float RightMargin = 40f;
 
     public Canvas? canvas;
     public UIRect? frame;
     public GifPreview? preview;
-    public Text? loadingText;
     public Button? shareButton;
 
     /// <summary>Builds the canvas under <paramref name="parent"/>; <paramref name="share"/> runs when the share button is pressed.</summary>
@@ -32,7 +32,7 @@ public sealed class GifCanvas : Component
         var root = new GameObject(ObjectName);
         root.Transform.SetParent(parent, false);
         var rootCanvas = root.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
-        var frameRect = SceneKit.Panel(root.Transform, "GifFrame", UiAnchor.Right, new Vector2(-40, -40), FrameSize(16f / 9f),
+        var frameRect = SceneKit.Panel(root.Transform, "GifFrame", UiAnchor.Right, new Vector2(-RightMargin, -40), FrameSize(16f / 9f),
             new Color(0.06f, 0.07f, 0.1f, 0.85f), 12f);
         var imageObject = new GameObject("GifImage");
         imageObject.Transform.SetParent(frameRect.Transform, false);
@@ -43,7 +43,7 @@ public sealed class GifCanvas : Component
             i.Enabled = false;
         });
         var gifPreview = imageObject.AddComponent<GifPreview>(p => p.image = image);
-        var loading = SceneKit.Label(frameRect.Transform, "GifLoading", LoadingLine, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, 30, Color.White);
+        frameRect.Hidden = true;
         var shareRect = SceneKit.Button(root.Transform, "GifShare", "SHARE", UiAnchor.Right, new Vector2(-40, 150), new Vector2(220, 64),
             new Color(0.2f, 0.55f, 0.95f), share);
         shareRect.GameObject.SetActive(false);
@@ -52,7 +52,6 @@ public sealed class GifCanvas : Component
             g.canvas = rootCanvas;
             g.frame = frameRect;
             g.preview = gifPreview;
-            g.loadingText = loading;
             g.shareButton = shareRect;
         });
     }
@@ -67,18 +66,27 @@ public sealed class GifCanvas : Component
 
     public void Hide() => GameObject.SetActive(false);
 
-    /// <summary>Fits the frame to the recorder's picture and starts the looping preview.</summary>
+    /// <summary>Fits the frame to the recorder's picture, shows it and starts the looping preview.</summary>
     public void Play(GifRecorder recorder)
     {
-        if (frame != null) frame.Size = FrameSize((float)GifRecorder.Width / recorder.Height);
-        loadingText?.GameObject.SetActive(false);
+        if (frame != null)
+        {
+            frame.Size = FrameSize((float)GifRecorder.Width / recorder.Height);
+            frame.Hidden = false;
+        }
         preview?.Play(recorder);
     }
 
-    /// <summary>The save was refused: there is nothing to load, and the frame says so.</summary>
+    /// <summary>The preview's frame is on screen with a picture in it.</summary>
+    public bool HasPicture => IsShown && frame is { Hidden: false };
+
+    /// <summary>The frame's width on the canvas, border included.</summary>
+    public float FrameWidth => frame?.Size.X ?? 0f;
+
+    /// <summary>The save was refused: there is no picture, so the frame stays away.</summary>
     public void ShowNoPreview()
     {
-        if (loadingText != null) loadingText.Value = NoPreviewLine;
+        if (frame != null) frame.Hidden = true;
     }
 
     public void ShowShare() => shareButton?.GameObject.SetActive(true);

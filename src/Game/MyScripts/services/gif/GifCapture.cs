@@ -62,6 +62,9 @@ public sealed class GifCapture : Component
     /// <summary>Shows the GIF canvas.</summary>
     public static void ShowPreview() => Live?.canvas?.Show();
 
+    /// <summary>The width the preview takes on the right of the screen, 0 while it shows no picture.</summary>
+    public static float PictureWidth => Live?.canvas is { HasPicture: true } shown ? shown.FrameWidth : 0f;
+
     private static GifCapture? Live => Instance is { Enabled: true, IsDestroyed: false } live ? live : null;
 
     protected override void Awake()
