@@ -1,4 +1,5 @@
 using VoxelDash.Game.Garage;
+using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.Services.Analytics;
 using VoxelDash.Game.Services.RemoteConfig;
@@ -117,5 +118,24 @@ public sealed class GarageOffersTests
         Assert.Equal(["https://voxeldash.example/social", "https://voxeldash.example/channel"], opened);
         Assert.Contains(EventNames.FacebookUrlOpened, game.Events);
         Assert.Contains(EventNames.YoutubeUrlOpened, game.Events);
+    }
+
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, false, true)]
+    public void The_watch_button_takes_its_look_from_the_remote_switches(bool yellow, bool textGet, bool shiny, bool pulse)
+    {
+        var remote = new Dictionary<string, object>
+        {
+            [RemoteKeys.RvYellowImg] = yellow, [RemoteKeys.RvTextGet] = textGet, [RemoteKeys.RvShiny] = shiny, [RemoteKeys.RvGetPulse] = pulse,
+        };
+        using var game = new GarageGame(null, remote);
+        game.Play("wait 1");
+        var menu = game.Menu;
+        Assert.Equal(yellow, menu.rv_button!.Sprite == menu.yellow_img_rv);
+        Assert.Equal((textGet, !textGet), (menu.rv_text_get!.ActiveSelf, menu.rv_text_watchvid!.ActiveSelf));
+        Assert.Equal(shiny, menu.rv_shiny_RC!.ActiveSelf);
+        Assert.Equal(pulse, menu.rv_text_get.GetComponent<TextPulse>()!.Enabled);
     }
 }

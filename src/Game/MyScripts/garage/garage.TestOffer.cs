@@ -1,3 +1,4 @@
+using VoxelDash.Game.Road;
 using VoxelDash.Game.Services.Ads;
 using VoxelDash.Game.Services.Analytics;
 using VoxelDash.Game.Services.RemoteConfig;
@@ -143,7 +144,12 @@ public sealed partial class garage
     /// <summary>The watch button's look by the remote switches; a missing widget skips its step.</summary>
     public void RC_Settings_TrialCar_RV()
     {
-        if (SettingsStore.Has(Keys.RconfRvYellowImg) && rv_button != null && yellow_img_rv != null) rv_button.Sprite = yellow_img_rv;
+        if (SettingsStore.Has(Keys.RconfRvYellowImg) && rv_button != null && yellow_img_rv != null)
+        {
+            rv_button.Sprite = yellow_img_rv;
+            // The picture carries its own colours.
+            rv_button.Color = Platform.Engine.Color.White;
+        }
         if (rv_text_get != null && rv_text_watchvid != null)
         {
             var get = SettingsStore.Has(Keys.RconfRvTextGet);
@@ -151,5 +157,6 @@ public sealed partial class garage
             rv_text_watchvid.SetActive(!get);
         }
         rv_shiny_RC?.SetActive(SettingsStore.Has(Keys.RconfRvShiny));
+        if (rv_text_get?.GetComponent<TextPulse>() is { } pulse) pulse.Enabled = SettingsStore.Has(Keys.RconfRvGetPulse);
     }
 }

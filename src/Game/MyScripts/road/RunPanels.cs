@@ -244,8 +244,8 @@ public static partial class RunPanels
         return card;
     }
 
-    /// <summary>The continue button's yellow look: light at the top, deeper gold at the bottom.</summary>
-    private static Sprite YellowButtonPicture()
+    /// <summary>The yellow look of the video buttons (the continue, the trial car): light at the top, deeper gold at the bottom.</summary>
+    public static Sprite YellowButtonPicture()
     {
         const int height = 32;
         var pixels = new Color32[height];

@@ -56,8 +56,10 @@ public static partial class GarageScene
             menu.test_car_img[i] = OfferCar(card, $"test_car_img_{i}", OfferCars[i].Rows, OfferCars[i].Body);
         var watch = SceneKit.Button(card, "rv_button", "", UiAnchor.Bottom, new Vector2(0, -44), new Vector2(380, 88), Green, menu.Watch_Video_TestOffer_Button);
         menu.rv_button = watch.GetComponent<Image>();
+        menu.yellow_img_rv = RunPanels.YellowButtonPicture();
         menu.rv_text_watchvid = SceneKit.Label(watch.Transform, "rv_text_watchvid", "WATCH A VIDEO", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, 32, Color.White).GameObject;
         menu.rv_text_get = SceneKit.Label(watch.Transform, "rv_text_get", "GET IT FREE", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, 32, Color.White).GameObject;
+        menu.rv_text_get.AddComponent<TextPulse>().Enabled = false;
         menu.rv_text_get.SetActive(false);
         (menu.rv_shiny_RC, menu.rv_shiny_switcher) = Shine(watch.Transform);
         SceneKit.Button(card, "offer_close", "X", UiAnchor.TopRight, new Vector2(-20, 20), new Vector2(64, 64), LinkButton, menu.Exit_OneTime_Offer_Panel_Dismissed);
