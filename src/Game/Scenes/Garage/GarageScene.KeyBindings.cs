@@ -12,7 +12,7 @@ public static partial class GarageScene
 {
     public const string KeyBindingsPageName = "KeyBindingsPage", ResetBindingsName = "ResetBindingsButton";
 
-    private const float BindingsWidth = 1000f, BindingsHeight = 680f, BindingRowsTop = 128f, BindingRowStep = 50f;
+    private const float BindingsWidth = 1000f, BindingsHeight = 680f, BindingRowsTop = 126f, BindingRowStep = 46f;
 
     /// <summary>The object names of an action's two binding buttons.</summary>
     public static string KeyBindingButtonName(InputAction action) => "Keys_" + action;
@@ -30,6 +30,7 @@ public static partial class GarageScene
         InputAction.Camera => "Camera view",
         InputAction.Horn => "Horn",
         InputAction.Map => "Map (city)",
+        InputAction.DayNight => "Night / day",
         _ => action.ToString(),
     };
 
@@ -48,16 +49,16 @@ public static partial class GarageScene
         {
             var action = InputActions.All[i];
             var y = BindingRowsTop + i * BindingRowStep;
-            SceneKit.Label(card, "Binding_" + action, Title(action), UiAnchor.TopLeft, new Vector2(48, y), new Vector2(270, 42), 24, Color.White, TextAlignment.MiddleLeft);
-            var keys = SceneKit.Button(card, KeyBindingButtonName(action), "", UiAnchor.TopLeft, new Vector2(330, y), new Vector2(300, 42), LinkButton,
+            SceneKit.Label(card, "Binding_" + action, Title(action), UiAnchor.TopLeft, new Vector2(48, y), new Vector2(270, 40), 24, Color.White, TextAlignment.MiddleLeft);
+            var keys = SceneKit.Button(card, KeyBindingButtonName(action), "", UiAnchor.TopLeft, new Vector2(330, y), new Vector2(300, 40), LinkButton,
                 () => menu.Change_Binding(action, forPad: false));
-            var pad = SceneKit.Button(card, PadBindingButtonName(action), "", UiAnchor.TopLeft, new Vector2(650, y), new Vector2(300, 42), LinkButton,
+            var pad = SceneKit.Button(card, PadBindingButtonName(action), "", UiAnchor.TopLeft, new Vector2(650, y), new Vector2(300, 40), LinkButton,
                 () => menu.Change_Binding(action, forPad: true));
             rows.Add(new KeyBindingRow(action, LabelOf(keys), LabelOf(pad)));
         }
         menu.keyBindingRows = [.. rows];
-        SceneKit.Button(card, ResetBindingsName, "RESET TO DEFAULTS", UiAnchor.BottomLeft, new Vector2(48, -28), new Vector2(400, 64), LinkButton, menu.Reset_KeyBindings);
-        SceneKit.Button(card, "KeyBindingsBackButton", "BACK", UiAnchor.BottomRight, new Vector2(-48, -28), new Vector2(200, 64), Ember, menu.Exit_KeyBindings_Panel);
+        SceneKit.Button(card, ResetBindingsName, "RESET TO DEFAULTS", UiAnchor.BottomLeft, new Vector2(48, -22), new Vector2(400, 56), LinkButton, menu.Reset_KeyBindings);
+        SceneKit.Button(card, "KeyBindingsBackButton", "BACK", UiAnchor.BottomRight, new Vector2(-48, -22), new Vector2(200, 56), Ember, menu.Exit_KeyBindings_Panel);
         var capture = page.GameObject.AddComponent<BindingCapture>();
         capture.Changed = menu.KeyBindings_Selector;
         menu.bindingCapture = capture;
@@ -68,7 +69,7 @@ public static partial class GarageScene
     private static Text LabelOf(Button button)
     {
         var label = button.Transform.GetChild(0).GameObject.GetComponent<Text>()!;
-        label.FontSize = 20;
+        label.FontSize = 18;
         return label;
     }
 }
