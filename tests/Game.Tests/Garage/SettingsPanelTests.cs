@@ -130,6 +130,11 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(FrameCap.Fps30, FramePacing.Cap);
         Assert.Equal(DrivingButtons.Never, DesktopPreferences.DrivingButtons);
         Assert.Equal(DressupGame.Menu.yellow_active_button, _game.Object("FrameCap_30").GetComponent<Image>()!.Color);
+
+        // The fullscreen key while the panel is open: stored, and the row follows.
+        WindowMode.Toggle();
+        Assert.False(DesktopPreferences.Fullscreen);
+        Assert.Equal(DressupGame.Menu.yellow_active_button, _game.Object("Window_WINDOW").GetComponent<Image>()!.Color);
     }
 
     [Fact]

@@ -52,6 +52,14 @@ public sealed partial class garage
         ShowPair(!Keys.SpeedInMph.IsOn, button_kmh, button_mph);
         if (SettingsStore.Has(Keys.PrivacyPolicyOpened)) button_cheat?.SetActive(true);
         DesktopPreferences.Apply();
+        WindowMode.FullscreenToggled += FullscreenFlipped;
+    }
+
+    /// <summary>F11 or Alt+Enter while the panel is open: the window row follows. A garage that is gone lets go.</summary>
+    private void FullscreenFlipped(bool fullscreen)
+    {
+        if (IsDestroyed) WindowMode.FullscreenToggled -= FullscreenFlipped;
+        else windowChoices?.Show(fullscreen ? 1 : 0);
     }
 
     /// <summary>The panel opens: every control shows what is stored.</summary>
