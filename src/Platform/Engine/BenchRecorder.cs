@@ -15,6 +15,9 @@ public sealed class BenchRecorder
 {
     private readonly BenchFigures _steady = new();
     private readonly BenchFigures _all = new();
+    // The steady frames of each scene by name, so a run through the menu into a level reports the level alone too.
+    private readonly Dictionary<string, BenchFigures> _sceneSteady = new();
+    private BenchFigures? _scene;
     private long _frames;
     private long _settlingUntil = -1;
     private readonly Stopwatch _frameWatch = new();
@@ -44,7 +47,11 @@ public sealed class BenchRecorder
         _frames++;
         var ms = _frameWatch.Elapsed.TotalMilliseconds;
         _all.Add(ms, allocated, _physicsSteps, _physicsSeconds, gen0);
-        if (_frames > Math.Max(WarmupFrames, _settlingUntil)) _steady.Add(ms, allocated, _physicsSteps, _physicsSeconds, gen0);
+        if (_frames > Math.Max(WarmupFrames, _settlingUntil))
+        {
+            _steady.Add(ms, allocated, _physicsSteps, _physicsSeconds, gen0);
+            _scene?.Add(ms, allocated, _physicsSteps, _physicsSeconds, gen0);
+        }
         for (var i = 0; i < _maxima.Count; i++)
         {
             var (key, read, max) = _maxima[i];
@@ -63,6 +70,13 @@ public sealed class BenchRecorder
 
     /// <summary>A scene was loaded: the frames that settle it are not steady play.</summary>
     public void SceneLoaded() => _settlingUntil = _frames + WarmupFrames;
+
+    /// <summary>The scene of this name was loaded: its steady frames are also reported on their own, as "NAME.frame_ms_p50" and so on.</summary>
+    public void SceneLoaded(string name)
+    {
+        SceneLoaded();
+        if (!_sceneSteady.TryGetValue(name, out _scene)) _sceneSteady[name] = _scene = new BenchFigures();
+    }
 
     /// <summary>Adds a figure reported by a subsystem.</summary>
     public void Set(string key, string value) => _extra[key] = value;
@@ -88,6 +102,14 @@ public sealed class BenchRecorder
         Add(sb, "physics_steps", _all.PhysicsSteps.ToString(CultureInfo.InvariantCulture));
         // Steps per second of physics work in the steady frames: the first steps pay for JIT.
         Add(sb, "physics_steps_per_s", f.PhysicsSeconds > 0 ? f.PhysicsSteps / f.PhysicsSeconds : 0);
+        foreach (var (name, scene) in _sceneSteady)
+        {
+            if (scene.Frames == 0) continue;
+            Add(sb, name + ".frames", scene.Frames.ToString(CultureInfo.InvariantCulture));
+            Add(sb, name + ".frame_ms_p50", scene.Times.Percentile(0.50));
+            Add(sb, name + ".frame_ms_p99", scene.Times.Percentile(0.99));
+            Add(sb, name + ".alloc_frames_pct", 100.0 * scene.AllocatingFrames / scene.Frames);
+        }
         foreach (var (k, v) in _extra) Add(sb, k, v);
         foreach (var (k, _, max) in _maxima) Add(sb, k, double.IsNaN(max) ? 0 : max);
         return sb.ToString();

@@ -69,7 +69,7 @@ public sealed class GameHost : IDisposable
                 Bench.WatchMaximum("triangles_max", () => window.TrianglesDrawn);
                 Bench.WatchMaximum("draw_calls_max", () => window.DrawCalls);
             }
-            World.Scenes.SceneLoaded += _ => Bench.SceneLoaded();
+            World.Scenes.SceneLoaded += scene => Bench.SceneLoaded(scene.Name);
         }
         Current = this;
         RunStarting?.Invoke();

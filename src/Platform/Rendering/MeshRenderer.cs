@@ -21,6 +21,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Position in <see cref="RenderRegistry"/>'s list, -1 when not registered.</summary>
     internal int RegistryIndex = -1;
 
+    /// <summary>The window backend holds GPU copies of the meshes; cleared when the meshes change.</summary>
+    internal bool Uploaded;
+
     /// <summary>The voxel model shown; its mesh is built once and shared with every other renderer of it.</summary>
     public VoxelModel? Model
     {
@@ -87,6 +90,7 @@ public sealed class MeshRenderer : Component
     private void SetMeshes(MeshData[] meshes)
     {
         _meshes = meshes;
+        Uploaded = false;
         _localBounds = default;
         for (var i = 0; i < meshes.Length; i++)
             _localBounds = i == 0 ? meshes[i].Bounds : _localBounds.Union(meshes[i].Bounds);

@@ -18,15 +18,15 @@ internal sealed class AutopilotGame : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("voxeldash-autopilot-").FullName;
 
-    public AutopilotGame(AutopilotHabits habits)
+    public AutopilotGame(AutopilotHabits habits, PlayMode mode = PlayMode.Race, int seed = 7)
     {
         Log.Clear();
-        Host = new GameHost(new HostOptions { Headless = true, DataDir = _folder, Seed = 7, HeadlessFrameTime = Step, Autopilot = true },
+        Host = new GameHost(new HostOptions { Headless = true, DataDir = _folder, Seed = seed, HeadlessFrameTime = Step, Autopilot = true },
             GameScenes.BuildOrder);
         var remote = new ScriptedRemoteConfig();
         remote.AnswerNextFetch(ScriptedFetch.Success(new Dictionary<string, object> { ["ironsource_enabler"] = true }));
         RemoteConfigServices.Current = remote;
-        Pilot = Autopilot.Engage(habits);
+        Pilot = Autopilot.Engage(habits, mode);
         Host.LoadFirstScene(SceneContract.Garage);
     }
 

@@ -14,7 +14,7 @@ public sealed partial class mapManager
     /// The distance haze that hides where the city stops being drawn. "Fog off" clears the weather's
     /// fog (the fog barrel's) back to this haze, never to a clear view of the cut.
     /// </summary>
-    public float hazeStart = 220f, hazeEnd = 430f;
+    public float hazeStart = 170f, hazeEnd = 345f;
 
     public void Weather_Night()
     {

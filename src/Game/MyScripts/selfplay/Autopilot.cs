@@ -1,3 +1,4 @@
+using VoxelDash.Game.City;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.State;
 using VoxelDash.Game.Vehicle;
@@ -15,7 +16,9 @@ public sealed class Autopilot : Component
 {
     public const string ObjectName = "Autopilot";
     // Separate streams, so a change in one habit does not move the others.
-    private const int MistakeSalt = 0xA071, EndScreenSalt = 0xA072;
+    private const int MistakeSalt = 0xA071, EndScreenSalt = 0xA072, CitySalt = 0xA073;
+    /// <summary>About this long in the city before the tour heads back to the garage, seconds.</summary>
+    private const float CityVisitSeconds = 150f;
 
     public static Autopilot? Instance;
 
@@ -26,6 +29,7 @@ public sealed class Autopilot : Component
     private Scene? _scene;
     private Manager? _run;
     private AutopilotGarageWalk _walk = null!;
+    private AutopilotCityTour _tour = null!;
     private float _inScene;
     private float _pressedAt;
     /// <summary>Seconds between two presses on the menu.</summary>
@@ -62,6 +66,7 @@ public sealed class Autopilot : Component
         if (!SingleInstance.Claim(ref Instance, this)) return;
         _mistakes = new AutopilotMistakes(GameRandom.Derive(MistakeSalt), _habits.MeanAttentiveSeconds);
         _endScreen = new AutopilotEndScreen(GameRandom.Derive(EndScreenSalt));
+        _tour = new AutopilotCityTour(GameRandom.Derive(CitySalt), CityVisitSeconds);
         Overlays.Add(Adverts);
     }
 
@@ -79,6 +84,7 @@ public sealed class Autopilot : Component
         _inScene += dt;
         Menu();
         if (Manager.Instance is { } run) Race(run, dt);
+        else if (mapManager.Instance is { } city) _tour.Play(city, Time.UnscaledDeltaTime);
     }
 
     /// <summary>A new scene: its controls are found once.</summary>
@@ -94,6 +100,7 @@ public sealed class Autopilot : Component
         _walk.Meet();
         _pressedAt = 0f;
         if (_run != null) _endScreen.Meet(_run);
+        if (mapManager.Instance != null) _tour.Meet();
     }
 
     /// <summary>The garage's menu and a level's first-play dialog: one press at a time, a moment apart, as a player reads each panel.</summary>

@@ -18,6 +18,9 @@ internal sealed class CityChunks
     public const float ChunkSize = 128f;
     /// <summary>The map view's flat plan lives on a layer of its own that the street view never draws.</summary>
     public const int MapLayer = 13;
+    /// <summary>Windows and neon are drawn nearer than the walls: past this the haze has mostly taken them anyway.</summary>
+    public const int GlowLayer = 12;
+    public const float GlowDistance = 260f;
 
     private const int Lit = 0, Glow = 1, Detail = 2, Map = 3, Kinds = 4;
     private static readonly string[] KindNames = ["lit", "glow", "detail", "map"];
@@ -76,7 +79,7 @@ internal sealed class CityChunks
         materials[Glow] = new Material("City glow") { Unlit = true };
         materials[Detail] = materials[Lit];
         materials[Map] = new Material("City plan") { Unlit = true };
-        int[] layers = [0, 0, cameraCull.DetailLayer, MapLayer];
+        int[] layers = [0, GlowLayer, cameraCull.DetailLayer, MapLayer];
         foreach (var ((x, z), batches) in _chunks)
             for (var kind = 0; kind < Kinds; kind++)
             {

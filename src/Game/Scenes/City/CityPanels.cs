@@ -17,9 +17,9 @@ namespace VoxelDash.Game.Scenes;
 /// </summary>
 internal static class CityPanels
 {
-    public const string MapButtonName = "ButtonMap", TimerAirName = "timerAir", TimerTextName = "timerText";
+    public const string MapButtonName = CityNames.MapButton, TimerAirName = "timerAir", TimerTextName = "timerText";
     public const string TimerScoreName = "timerScore", TimerScoreTextName = "timerScoreText", NewRecordName = "newRecordTxt";
-    public const string PausePanelName = "pausePanel", ResumeName = "Button resume", RestartName = "Button restart", GarageName = "Button garage";
+    public const string PausePanelName = "pausePanel", ResumeName = CityNames.ResumeButton, RestartName = CityNames.RestartButton, GarageName = CityNames.GarageButton;
     public const string LoadingName = "loadingScreenMap", RemoveBannersName = "rembads_panel";
     public const string RemoveBannersWatchName = "Button rembads watch", RemoveBannersCloseName = "Button rembads close";
     public const int PanelsSortOrder = 10, LoadingSortOrder = 30;

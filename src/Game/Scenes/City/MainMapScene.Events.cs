@@ -55,7 +55,11 @@ public static partial class MainMapScene
             if (spot is { } id) BarrelSpots[id] = place;
         }
         var loose = StuntModels.Barrel(White);
-        Vector3[] looseAt = [new(-40f, 0f, -300f), new(150f, 0f, 100f), new(-300f, 0f, 500f), new(520f, 0f, -200f), new(60f, 0f, -980f), new(-700f, 0f, -100f)];
+        Vector3[] looseAt =
+        [
+            new(CityGrid.StreetLine(10), 0f, -330f), new(CityGrid.StreetLine(12), 0f, 100f), new(CityGrid.StreetLine(6), 0f, 500f),
+            new(CityGrid.StreetLine(15), 0f, -250f), new(CityGrid.StreetLine(11), 0f, -990f), new(CityGrid.StreetLine(3), 0f, -100f),
+        ];
         foreach (var p in looseAt) Barrel(parent, LooseBarrelName, loose, p + new Vector3(CityGrid.StreetWidth / 2f + 1.5f, CityGrid.SidewalkHeight, 0f)).AddComponent<Rigidbody>(rb => rb.Mass = 80f);
         Firetruck(parent);
         for (var route = 1; route <= 2; route++) PoliceChase(parent, route);

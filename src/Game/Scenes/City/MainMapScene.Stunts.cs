@@ -25,18 +25,30 @@ public static partial class MainMapScene
 
     private static readonly Vector3 North = Vector3.UnitZ, South = -Vector3.UnitZ, East = Vector3.UnitX, West = -Vector3.UnitX;
 
-    /// <summary>Ramps 1 … 6 carry the sensors, 7 … 10 are plain; ring n stands past ramp n.</summary>
+    /// <summary>Ramps 1 … 6 carry the sensors, 7 … 10 are plain; ring n stands past ramp n. Four sensor ramps lie on the tour round downtown.</summary>
     private static readonly RampSpot[] Ramps =
     [
-        Lane(10, North, -200f), Lane(10, East, 300f), Lane(6, South, 300f), Lane(5, West, -100f), Lane(0, East, -600f), Lane(15, North, -600f),
-        Lane(10, North, 400f), Lane(13, West, 500f), Lane(4, East, -450f), Lane(14, South, 200f),
+        Lane(10, North, -200f), Lane(15, East, 150f), Lane(15, South, -100f), Lane(5, West, 300f), Lane(0, East, -600f), Lane(6, South, 300f),
+        Lane(10, North, 300f), Lane(13, West, 500f), Lane(4, East, -450f), Lane(14, South, 200f),
     ];
 
-    /// <summary>The trampolines lie in the lanes too.</summary>
+    /// <summary>The trampolines lie in the lanes too, the first two on the tour.</summary>
     private static readonly RampSpot[] Trampolines =
     [
-        Lane(10, North, 140f), Lane(8, East, 120f), Lane(12, South, -300f), Lane(7, West, 420f), Lane(2, North, 60f), Lane(17, East, -240f),
+        Lane(10, North, 140f), Lane(15, South, 200f), Lane(8, East, 120f), Lane(12, South, -300f), Lane(2, North, 60f), Lane(17, East, -240f),
     ];
+
+    /// <summary>
+    /// The tour round downtown, clockwise from the start: north up the middle street, east along
+    /// street 15, south down street 15, west along street 5 and north again. Its corners lie in the
+    /// right-hand lanes; the autopilot drives it, and it passes four sensor ramps and two trampolines.
+    /// </summary>
+    public static readonly Vector3[] TourCorners =
+    [
+        new(LaneOffset, 0f, CityGrid.StreetLine(15) - LaneOffset), new(CityGrid.StreetLine(15) - LaneOffset, 0f, CityGrid.StreetLine(15) - LaneOffset),
+        new(CityGrid.StreetLine(15) - LaneOffset, 0f, CityGrid.StreetLine(5) + LaneOffset), new(LaneOffset, 0f, CityGrid.StreetLine(5) + LaneOffset),
+    ];
+    public const string TourName = CityNames.Tour;
 
     /// <summary>
     /// The right-hand lane of street <paramref name="street"/> for a car heading as given, at
@@ -60,6 +72,14 @@ public static partial class MainMapScene
             FireRing(parent, StuntProps.NameOf(StuntProps.FireRing, k + 1), lip, Ramps[k].Heading);
         }
         for (var k = 0; k < Trampolines.Length; k++) Trampoline(parent, StuntProps.NameOf(StuntProps.Trampoline, k + 1), Trampolines[k]);
+        var tour = new GameObject(TourName);
+        tour.Transform.SetParent(parent, false);
+        for (var k = 0; k < TourCorners.Length; k++)
+        {
+            var corner = new GameObject($"{TourName} {k}");
+            corner.Transform.SetParent(tour.Transform, false);
+            corner.Transform.Position = TourCorners[k];
+        }
     }
 
     /// <summary>A striped slab rising along the heading, felt as one smooth tilted box; a sensor across its foot when it has one.</summary>

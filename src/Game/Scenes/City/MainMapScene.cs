@@ -27,7 +27,7 @@ public static partial class MainMapScene
     public const string MapCameraName = "Cam_Map", MapMarkerName = "CubeRedMap", ControllerName = "mapManager";
     /// <summary>The car starts in the right-hand lane of the middle street, south of downtown, heading north.</summary>
     public static readonly Vector3 CarStart = new(LaneOffset, 0f, -300f);
-    public const float ViewDistance = 450f, MapStartSize = 160f;
+    public const float ViewDistance = 360f, MapStartSize = 160f;
 
     private static readonly SkyLook DayLook = new(new Color(0.3f, 0.55f, 0.9f), new Color(0.82f, 0.88f, 0.95f), new Color(0.78f, 0.85f, 0.93f));
     private static readonly SkyLook NightLook = new(new Color(0.03f, 0.04f, 0.12f), new Color(0.16f, 0.14f, 0.3f), new Color(0.1f, 0.09f, 0.18f));
@@ -38,7 +38,10 @@ public static partial class MainMapScene
         var controller = Controller();
         var camera = SceneKit.MainCamera(CarStart + new Vector3(0f, 4f, -8f), CarStart, 60f, ViewDistance);
         camera.CullingMask = ~(1 << CityChunks.MapLayer);
-        camera.GameObject.AddComponent<cameraCull>();
+        var distances = new float[Camera.LayerCount];
+        distances[cameraCull.DetailLayer] = cameraCull.DetailDistance;
+        distances[CityChunks.GlowLayer] = CityChunks.GlowDistance;
+        camera.LayerCullDistances = distances;
         var sun = SceneKit.Sun("mainDirLight", new Vector3(50f, 35f, 0f), new Color(1f, 0.96f, 0.88f), 1.05f);
         DaySky(controller);
         var city = new GameObject(CityName).Transform;

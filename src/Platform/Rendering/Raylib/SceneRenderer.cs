@@ -6,7 +6,9 @@ namespace VoxelDash.Platform.Rendering;
 /// <summary>
 /// Draws the world for each enabled camera, in depth order: culled opaque renderers, the sky
 /// where they left the view empty, then transparent ones back to front, then particles. Meshes
-/// and textures go to the GPU once, on first use. Works on reused arrays: a frame allocates nothing.
+/// go to the GPU once, in the first frame their renderer is registered, seen or not, so a city
+/// square coming into view in the middle of play uploads nothing; textures on first use. Works
+/// on reused arrays: a frame allocates nothing.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -24,8 +26,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly WorldShader _particles;
     private readonly DepthOfFieldPass _depthOfField;
     private readonly SkyPainter _sky = new();
-    // A race shows about 120 meshes (cars, traffic, roadside buildings) and a few textures.
-    private readonly UploadCache<MeshData, Mesh> _meshes = new(MeshUpload.Upload, Raylib.UnloadMesh, expected: 1024);
+    // A race shows about 120 meshes (cars, traffic, roadside buildings) and a few textures; the city about 1500 meshes.
+    private readonly UploadCache<MeshData, Mesh> _meshes = new(MeshUpload.Upload, Raylib.UnloadMesh, expected: 4096);
     private readonly UploadCache<Texture, Texture2D> _textures = new(TextureUpload.Upload, Raylib.UnloadTexture, expected: 64);
     private readonly uint _whiteTexture = Rlgl.GetTextureIdDefault();
     private Material? _boundMaterial;
@@ -150,6 +152,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         foreach (var r in RenderRegistry.Renderers)
         {
+            if (!r.Uploaded) Upload(r);
             var material = r.Material;
             var layer = r.GameObject.Layer;
             if (!r.HasGeometry || material.IsInvisible || !camera.DrawsLayer(layer)) continue;
@@ -164,6 +167,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _opaqueSmall.Sort();
         _opaqueLarge.Sort();
         _transparent.Sort();
+    }
+
+    private void Upload(MeshRenderer r)
+    {
+        foreach (var mesh in r.Meshes) _meshes.Get(mesh);
+        r.Uploaded = true;
     }
 
     private void DrawAll(DrawQueue queue, in Matrix4x4 viewProjection)
