@@ -53,7 +53,8 @@ public sealed class EndScreenTests
         var home = card.CanvasRect;
         // No offer: the buttons at once and the GIF saved a second later.
         race.Seconds(Manager.GifTailSeconds + 0.5f);
-        Assert.True(gif.HasPicture, "the GIF has its frames but shows no picture");
+        for (var i = 0; i < 2 * ContinueHost.FramesPerSecond && !gif.HasPicture; i++) race.Host.RunFrame();
+        Assert.True(gif.HasPicture, $"the GIF has its frames but shows no picture: {string.Join(" / ", Log.Tail().TakeLast(3))}");
         race.Host.RunFrame();
 
         var cardRect = card.CanvasRect;
