@@ -71,8 +71,9 @@ public static partial class GarageScene
     private static (GameObject Button, GameObject Ready, GameObject NotReady) UnlockButton(Transform card, string name, Vector2 at, Vector2 size,
         Action? onClick, string ready, string notReady)
     {
-        var rect = SceneKit.Panel(card, name, UiAnchor.Bottom, at, size, Ember, 0.35f);
+        var rect = SceneKit.Panel(card, name, UiAnchor.Bottom, at, size, Ember);
         var button = rect.GameObject.AddComponent<Button>();
+        ButtonStyle.Apply(button, rect.GameObject.GetComponent<Image>()!, size.Y);
         if (onClick != null) button.OnClick.Add(onClick);
         var readyText = SceneKit.Label(rect.Transform, name + " ready", ready, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, 28, Color.White).GameObject;
         var notReadyText = SceneKit.Label(rect.Transform, name + " not ready", notReady, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, 26, SoftText).GameObject;

@@ -10,7 +10,7 @@ namespace VoxelDash.Game.Scenes;
 // The main menu ("Start panel"): the title and a column of entry buttons.
 public static partial class GarageScene
 {
-    private const float EntryHeight = 64f, EntryGap = 14f, EntryWidth = 330f;
+    private const float EntryHeight = 56f, EntryGap = 10f, EntryWidth = 330f;
 
     /// <summary>
     /// The main menu's entries, top to bottom. A panel built in its own file adds its entry here

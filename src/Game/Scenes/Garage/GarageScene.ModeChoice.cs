@@ -30,8 +30,9 @@ public static partial class GarageScene
     /// <summary>A mode card: it stores the mode's flag and starts its launch, the two handlers every mode button calls.</summary>
     private static void ModeButton(Transform panel, string name, Vector2 at, Vector2 size, string title, string note, Color color, Action flag, Action launch)
     {
-        var card = SceneKit.Panel(panel, name, UiAnchor.Center, at, size, color, 24f);
+        var card = SceneKit.Panel(panel, name, UiAnchor.Center, at, size, color);
         var button = card.GameObject.AddComponent<Button>();
+        ButtonStyle.Apply(button, card.GameObject.GetComponent<Image>()!, 90f);
         button.OnClick.Add(flag);
         button.OnClick.Add(launch);
         SceneKit.Label(card.Transform, name + " label", title, UiAnchor.StretchTop, new Vector2(0, 70), new Vector2(-20, 70), 42, Color.White);
