@@ -15,11 +15,15 @@ public static partial class RunPanels
 
     private static readonly Vector2 PromoTileSize = new(230f, 150f);
 
-    /// <summary>The tiles hang off the card's left edge; the downloader waits outside the card so it fetches when the scene starts.</summary>
-    private static void PromoTiles(Transform root, Transform card, Manager run)
+    /// <summary>
+    /// The tiles hang beside the card's left edge and come with the end buttons, so they never stand
+    /// alone on screen to take the keyboard's focus first; the downloader waits outside the card so it
+    /// fetches when the scene starts.
+    /// </summary>
+    private static void PromoTiles(Transform root, Transform buttons, Manager run)
     {
-        run.crosspromo_default = PromoTile(card, PromoDefaultName, SiblingGames.Otter, run.OTTER_GP, out _);
-        run.crosspromo_zebra2 = PromoTile(card, PromoZebra2Name, SiblingGames.Zebra2, run.ZEBRA2_GP, out var picture);
+        run.crosspromo_default = PromoTile(buttons, PromoDefaultName, SiblingGames.Otter, run.OTTER_GP, out _);
+        run.crosspromo_zebra2 = PromoTile(buttons, PromoZebra2Name, SiblingGames.Zebra2, run.ZEBRA2_GP, out var picture);
         run.crosspromo_zebra2.SetActive(false);
         var downloader = Node(PromoDownloaderName, root, UiAnchor.Center, Vector2.Zero, Vector2.Zero);
         downloader.AddComponent<DownloadImage>(d => d.targetImage = picture);
@@ -27,9 +31,12 @@ public static partial class RunPanels
         run.crosspromo_downloader = downloader;
     }
 
-    private static GameObject PromoTile(Transform card, string name, SiblingGame game, Action open, out Image picture)
+    /// <summary>From the end buttons' row: the card is 50 wider each side and its middle 140 higher.</summary>
+    private static readonly Vector2 PromoTileFromButtons = new(-50f - 24f - 230f, -140f);
+
+    private static GameObject PromoTile(Transform buttons, string name, SiblingGame game, Action open, out Image picture)
     {
-        var tile = Button(name, card, UiAnchor.Left, new Vector2(-PromoTileSize.X - 24f, 0f), PromoTileSize, Card, 24f);
+        var tile = Button(name, buttons, UiAnchor.Left, PromoTileFromButtons, PromoTileSize, Card, 24f);
         tile.OnClick.Add(open);
         Label(name + " caption", tile.Transform, UiAnchor.Top, new Vector2(0f, 12f), new Vector2(200f, 26f), "MORE GAMES", 20f).Color = Dim;
         picture = Plate(name + " picture", tile.Transform, UiAnchor.Top, new Vector2(0f, 46f), new Vector2(204f, 51f), Color.White, 6f);

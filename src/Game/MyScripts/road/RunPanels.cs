@@ -237,10 +237,12 @@ public static partial class RunPanels
         var buttons = Node(EndButtonsName, card, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(440f, 80f)).Transform;
         Wide(buttons, RestartButtonName, "RESTART", new Vector2(-112f, 0f), Green, run.restart);
         Wide(buttons, GarageButtonName, "GARAGE", new Vector2(112f, 0f), Blue, run.garage);
+        // Enter on the end screen plays again, whatever else stands beside the card.
+        buttons.FindDeep(RestartButtonName)!.GetComponent<Button>()!.IsDefault = true;
         var options = Button("Button options", card, UiAnchor.TopRight, new Vector2(-16f, 16f), new Vector2(56f, 56f), Panel, 16f);
         PauseIcon(options.Transform, Ink);
         options.OnClick.Add(run.openOptionsPanel);
-        PromoTiles(root, card, run);
+        PromoTiles(root, buttons, run);
         return card;
     }
 

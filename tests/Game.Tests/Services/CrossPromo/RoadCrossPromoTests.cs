@@ -5,6 +5,8 @@ using VoxelDash.Game.Services.Analytics;
 using VoxelDash.Game.Services.CrossPromo;
 using VoxelDash.Game.Services.RemoteConfig;
 using VoxelDash.Game.State;
+using VoxelDash.Game.Tests.Road;
+using VoxelDash.Game.Tests.Window;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Services.Analytics;
 using VoxelDash.Platform.Services.Links;
@@ -12,6 +14,7 @@ using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
 using VoxelDash.TestSupport.Http;
 using VoxelDash.TestSupport.Pictures;
+using Xunit.Abstractions;
 
 namespace VoxelDash.Game.Tests.Services.CrossPromo;
 
@@ -19,8 +22,9 @@ namespace VoxelDash.Game.Tests.Services.CrossPromo;
 /// The shipped road scene's promotion tiles, sibling music and in-game advert answers. One class,
 /// so the picture address in the environment is set by one test at a time.
 /// </summary>
-public sealed class RoadCrossPromoTests : IDisposable
+public sealed class RoadCrossPromoTests(ITestOutputHelper output) : IDisposable
 {
+    private readonly ITestOutputHelper _output = output;
     private GameHost _host = null!;
     private LocalAnalytics _analytics = null!;
 
@@ -142,5 +146,22 @@ public sealed class RoadCrossPromoTests : IDisposable
         Assert.Equal(2, Events.Count(e => e == EventNames.ActivationEventAnzuProd));
         Assert.Contains("anzu_filled_otter", Events);
         Assert.Equal(bannerSwitch, run.anzuAdsVisible);
+    }
+
+    [WindowFact]
+    public void The_zebra2_tile_shows_its_downloaded_picture_on_the_end_screen()
+    {
+        using var server = new LocalHttpServer(HttpAnswer.Binary(PngFixtures.PlasmaEveryFilter.Bytes, "image/png"));
+        Environment.SetEnvironmentVariable(DownloadImage.AddressVariable, server.Url);
+        var race = new RaceWindow(_output, () => SettingsStore.WriteString(Keys.RconfCrosspromoZebra2, Keys.RconfCrosspromoZebra2Marker));
+        _host = race.Host;
+        var run = Manager.Instance!;
+        var downloader = run.crosspromo_downloader!.GetComponent<DownloadImage>()!;
+        RunUntil(() => downloader.cachedSprite != null);
+        run.Crash();
+        _host.RunFrames(200);
+        Assert.True(run.crosspromo_zebra2!.ActiveInHierarchy, "the zebra2 tile is not on the end screen");
+        Assert.Same(downloader.cachedSprite, downloader.targetImage!.Sprite);
+        race.Shot("road-end-zebra2-tile.png");
     }
 }
