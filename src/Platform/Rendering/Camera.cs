@@ -41,6 +41,9 @@ public sealed class Camera : Component
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Sky;
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>The scene's fog hazes this camera's view; a map seen from high above turns it off.</summary>
+    public bool Fog { get; set; } = true;
+
     /// <summary>Cameras draw from low to high depth; later ones paint over earlier ones.</summary>
     public float Depth { get; set; }
 

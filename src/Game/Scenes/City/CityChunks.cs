@@ -18,6 +18,11 @@ internal sealed class CityChunks
     public const float ChunkSize = 128f;
     /// <summary>The map view's flat plan lives on a layer of its own that the street view never draws.</summary>
     public const int MapLayer = 13;
+    /// <summary>
+    /// The plan floats this high over the streets, within the map camera's short far plane (it
+    /// looks down from 272 m above the car and sees only 215 to 240 m far).
+    /// </summary>
+    public const float PlanHeight = 150f;
     /// <summary>Windows and neon are drawn nearer than the walls: past this the haze has mostly taken them anyway.</summary>
     public const int GlowLayer = 12;
     public const float GlowDistance = 260f;
@@ -90,6 +95,7 @@ internal sealed class CityChunks
                 {
                     var part = new GameObject($"CityChunk {x} {z} {KindNames[kind]} {i}") { Layer = layers[kind] };
                     part.Transform.SetParent(parent, false);
+                    if (kind == Map) part.Transform.LocalPosition = new Vector3(0f, PlanHeight, 0f);
                     var mesh = meshes[i];
                     part.AddComponent<MeshRenderer>(r =>
                     {

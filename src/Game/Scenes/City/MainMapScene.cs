@@ -103,7 +103,7 @@ public static partial class MainMapScene
         var car = CarFactory.Build(carIndex, CarStart, Quaternion.Identity);
         var cars = new GameObject("AddCar").AddComponent<AddCar>();
         cars.bikeObj[carIndex] = car;
-        var marker = SceneKit.Block(MapMarkerName, new Vector3(0f, 6f, 0f), new Vector3(9f, 2f, 9f), new Color32(230, 30, 30), car.Transform);
+        var marker = SceneKit.Block(MapMarkerName, new Vector3(0f, CityChunks.PlanHeight + 3f, 0f), new Vector3(12f, 2f, 12f), new Color32(230, 30, 30), car.Transform);
         marker.Layer = CityChunks.MapLayer;
         var driving = VehicleCameraRig.Attach(camera, car, carIndex);
         var mapCamera = MapCamera(car.Transform);
@@ -123,7 +123,8 @@ public static partial class MainMapScene
     {
         var go = new GameObject(MapCameraName);
         go.Transform.Position = car.Position + TouchCamera.Offset;
-        go.Transform.LookAt(car.Position);
+        // North stays at the top of the map.
+        go.Transform.LookAt(car.Position, Vector3.UnitZ);
         var camera = go.AddComponent<Camera>(c =>
         {
             c.Orthographic = true;
@@ -134,6 +135,7 @@ public static partial class MainMapScene
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.BackgroundColor = new Color(0.2f, 0.45f, 0.65f);
             c.Depth = 1f;
+            c.Fog = false;
         });
         go.AddComponent<TouchCamera>(t => t.target = car);
         go.SetActive(false);

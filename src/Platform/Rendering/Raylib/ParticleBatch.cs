@@ -20,7 +20,7 @@ internal static class ParticleBatch
         var up = camera.Transform.Up;
         Raylib.BeginShaderMode(shader.Shader);
         shader.Use();
-        shader.SetFrame(camera.Transform.Position, null);
+        shader.SetFrame(camera.Transform.Position, null, camera.Fog);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         foreach (var emitter in RenderRegistry.Emitters)

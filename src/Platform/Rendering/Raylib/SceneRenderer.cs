@@ -109,10 +109,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The projection mirrors X, so front faces wind clockwise on screen.
         Rlgl.SetCullFace(CullFront);
         Use(_small);
-        _small.SetFrame(eye, Light.Main);
+        _small.SetFrame(eye, Light.Main, camera.Fog);
         DrawAll(_opaqueSmall, viewProjection);
         Use(_lit);
-        _lit.SetFrame(eye, Light.Main);
+        _lit.SetFrame(eye, Light.Main, camera.Fog);
         DrawAll(_opaqueLarge, viewProjection);
         WorldShader.Release();
         _sky.Fill(camera, view, projection);

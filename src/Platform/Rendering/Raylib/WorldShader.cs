@@ -49,8 +49,8 @@ internal sealed unsafe class WorldShader : IDisposable
         Rlgl.DisableShader();
     }
 
-    /// <summary>Per camera, with the program in use: eye, light, ambient and fog from the scene's settings.</summary>
-    public void SetFrame(Vector3 eye, Light? light)
+    /// <summary>Per camera, with the program in use: eye, light, ambient and fog from the scene's settings (unless the camera has none).</summary>
+    public void SetFrame(Vector3 eye, Light? light, bool fog = true)
     {
         Set(_viewPos, eye);
         var direction = light == null ? -Vector3.UnitY : Vector3.Normalize(light.Direction);
@@ -59,7 +59,7 @@ internal sealed unsafe class WorldShader : IDisposable
         Set(_lightColor, color);
         Set(_ambient, Rgb(RenderSettings.AmbientLight));
         Set(_fogColor, Rgb(RenderSettings.FogColor));
-        Set(_fog, new Vector3(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.Fog ? 1f : 0f));
+        Set(_fog, new Vector3(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.Fog && fog ? 1f : 0f));
     }
 
     /// <summary>Per material, with the program in use: its colour, texture (in slot 0) and placement.</summary>
