@@ -22,6 +22,7 @@ public sealed class Material
         UvOffset = source.UvOffset;
         UvScale = source.UvScale;
         Unlit = source.Unlit;
+        RimLight = source.RimLight;
     }
 
     public string Name { get; set; }
@@ -37,6 +38,13 @@ public sealed class Material
 
     /// <summary>Drawn at full colour, ignoring light and ambient.</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>
+    /// Light added over the colour of the faces seen edge-on, up to this much at a grazing view: it
+    /// outlines a dark object against a dark background, as a light from behind it would. 0 (the
+    /// default) adds none.
+    /// </summary>
+    public float RimLight { get; set; }
 
     /// <summary>Drawn after the opaque world, back to front, without writing depth.</summary>
     public bool IsTransparent => Color.A < 1f;

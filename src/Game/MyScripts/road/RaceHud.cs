@@ -55,17 +55,29 @@ public static class RaceHud
         return ui;
     }
 
+    /// <summary>
+    /// One speed readout, under the run counters at the top right: clear of the car below the
+    /// middle of the screen and of the banner across the top middle. The speedometer with its gear
+    /// shows in every view but the cockpit's, which has the one-line label in the same place.
+    /// </summary>
     private static void SpeedDisplay(Transform root, VehicleCamera camera)
     {
-        var pill = Plate("Speed panel", root, UiAnchor.Top, new Vector2(0f, 18f), new Vector2(210f, 52f), Panel, 26f).Transform;
-        camera.CarUI.speedText = Label(SpeedTextName, pill, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "0 KM/H", 30f);
+        var pill = Plate(SpeedPanelName, root, UiAnchor.TopRight, ReadoutPosition, new Vector2(ReadoutWidth, 56f), Panel, 26f);
+        camera.CarUI.speedText = Label(SpeedTextName, pill.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "0 KM/H", 30f);
+        camera.CarUI.speedPanel = pill.GameObject;
+        pill.GameObject.SetActive(false);
 
-        var gauge = Plate(SpeedometerGUIName, root, UiAnchor.Bottom, new Vector2(0f, -22f), new Vector2(250f, 128f), Panel, 30f);
+        var gauge = Plate(SpeedometerGUIName, root, UiAnchor.TopRight, ReadoutPosition, new Vector2(ReadoutWidth, 104f), Panel, 22f);
         camera.SpeedometerGUI = gauge.GameObject;
-        Label(VehicleCamera.SpeedometerName, gauge.Transform, UiAnchor.Stretch, new Vector2(-34f, 0f), new Vector2(-84f, -16f), "0\nKM/H", 40f);
+        Label(VehicleCamera.SpeedometerName, gauge.Transform, UiAnchor.Stretch, new Vector2(-34f, 0f), new Vector2(-84f, -12f), "0\nKM/H", 36f);
         var badge = Plate("Gear badge", gauge.Transform, UiAnchor.Right, new Vector2(-18f, 0f), new Vector2(54f, 64f), GearBadge, 14f).Transform;
         Label(VehicleCamera.GearName, badge, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "N", 38f).Color = Dark;
     }
+
+    public const string SpeedPanelName = "Speed panel";
+    /// <summary>Below the run counters (20 from the top, 104 high) and as wide as they are.</summary>
+    private static readonly Vector2 ReadoutPosition = new(-20f, 136f);
+    private const float ReadoutWidth = 252f;
 
     private static void Arrows(Transform steering, VehicleCamera camera)
     {

@@ -139,7 +139,7 @@ public sealed partial class VehicleCamera
     {
         Switch = Switch >= LastFixedView ? ChaseView : Switch + 1;
         Keys.CameraView.Choose(Switch);
-        SpeedometerGUI?.SetActive(Switch != CockpitView);
+        ShowSpeedometer(Switch != CockpitView);
     }
 
     /// <summary>The car crashed: it slows down, and the two views that ride with it give way to the crash view.</summary>

@@ -97,7 +97,14 @@ public sealed partial class VehicleCamera : Component
         var stored = Keys.CameraView.FirstPresent();
         if (stored < 0) return;
         Switch = stored;
-        SpeedometerGUI?.SetActive(stored != CockpitView);
+        ShowSpeedometer(stored != CockpitView);
+    }
+
+    /// <summary>The speedometer, or in its place the speed label: never both.</summary>
+    private void ShowSpeedometer(bool shown)
+    {
+        SpeedometerGUI?.SetActive(shown);
+        CarUI.speedPanel?.SetActive(!shown);
     }
 
     private void ReadSpeedUnit()

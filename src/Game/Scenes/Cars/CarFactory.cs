@@ -32,6 +32,7 @@ public static partial class CarFactory
         var car = new GameObject(CarIndex.Get(index).ObjectName) { Tag = SceneContract.CarTag, Layer = SceneContract.CarLayer };
         car.Transform.SetPositionAndRotation(groundPosition, rotation);
         var body = CarAssembler.BuildVisual(model, car);
+        LightTheEdges(car);
         var wheels = Wheels(model, tuning, car.Transform);
         car.AddComponent<Rigidbody>(rb =>
         {
@@ -63,6 +64,22 @@ public static partial class CarFactory
         Cutaway(car, body);
         return car;
     }
+
+    /// <summary>
+    /// The player's car has its edges lit, so a dark paint (the charcoal the first car wears by
+    /// default) reads against dark asphalt and the night; the stored colour stays as it is.
+    /// </summary>
+    private static void LightTheEdges(GameObject car)
+    {
+        if (car.GetComponent<CarLook>() is not { } look) return;
+        if (look.body != null) look.body.Material = EdgeLitPaint;
+        foreach (var part in look.parts)
+            if (part != null) part.Material = EdgeLitPaint;
+    }
+
+    /// <summary>The light the player car's edges get at a grazing view, added over the paint.</summary>
+    public const float EdgeLight = 0.4f;
+    private static readonly Material EdgeLitPaint = new("Player car paint") { RimLight = EdgeLight };
 
     /// <summary>The body, its parts and the driver, for the views that ride on or in the car to draw cut away.</summary>
     private static void Cutaway(GameObject car, GameObject body) =>

@@ -38,12 +38,16 @@ internal static class ShaderSources
         uniform vec3 lightColor; // colour × intensity; black without a light
         uniform vec3 ambient;
         uniform float unlit;     // 1 for glowing materials
+        uniform float rim;       // light added where a face is seen edge-on; 0 for most materials
         vec4 litColor()
         {
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 toEye = normalize(viewPos - (matModel * vec4(vertexPosition, 1.0)).xyz);
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
             vec3 lit = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
             vec4 base = vertexColor * colDiffuse;
-            return vec4(base.rgb * lit, base.a);
+            // The rim is light of its own, added over the paint, so it shows on the darkest colour.
+            return vec4(base.rgb * lit + vec3(rim * edge * edge * (1.0 - unlit)), base.a);
         }
         """;
 

@@ -14,7 +14,7 @@ namespace VoxelDash.Platform.Rendering;
 internal sealed unsafe class WorldShader : IDisposable
 {
     private readonly int _mvp, _model, _normal, _diffuse;
-    private readonly int _viewPos, _lightDir, _lightColor, _ambient, _unlit;
+    private readonly int _viewPos, _lightDir, _lightColor, _ambient, _unlit, _rim;
     private readonly int _fogColor, _fog, _textured, _uvScale, _uvOffset;
 
     public WorldShader(string vertex, string fragment)
@@ -29,6 +29,7 @@ internal sealed unsafe class WorldShader : IDisposable
         _lightColor = Location("lightColor");
         _ambient = Location("ambient");
         _unlit = Location("unlit");
+        _rim = Location("rim");
         _fogColor = Location("fogColor");
         _fog = Location("fog");
         _textured = Location("textured");
@@ -69,6 +70,7 @@ internal sealed unsafe class WorldShader : IDisposable
         var diffuse = new Vector4(c.R, c.G, c.B, c.A);
         Rlgl.SetUniform(_diffuse, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
         Set(_unlit, material.Unlit ? 1f : 0f);
+        Set(_rim, material.RimLight);
         Set(_textured, material.Texture != null ? 1f : 0f);
         Set(_uvScale, material.UvScale);
         Set(_uvOffset, material.UvOffset);

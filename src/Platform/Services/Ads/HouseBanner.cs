@@ -11,10 +11,6 @@ namespace VoxelDash.Platform.Services.Ads;
 internal sealed class HouseBanner : IOverlay
 {
     public const int OverlayOrder = 500;
-    public const float Width = 728f;
-    public const float Height = 90f;
-    /// <summary>Room between the strip and the top of the window.</summary>
-    public const float Margin = 8f;
     /// <summary>Seconds each sibling game stays on the strip.</summary>
     public const float TurnSeconds = 20f;
 
@@ -48,7 +44,7 @@ internal sealed class HouseBanner : IOverlay
     /// <summary>The game on the strip now.</summary>
     public SiblingGame Game => SiblingGames.All[(_first + (int)((Time.RealtimeSinceStartup - _shownAt) / TurnSeconds)) % SiblingGames.All.Count];
 
-    public static CanvasRect Strip(in CanvasRect window) => new(Letterbox.CanvasWidth * 0.5f - Width * 0.5f, window.Y + Margin, Width, Height);
+    public static CanvasRect Strip(in CanvasRect window) => BannerStrip.In(window);
 
     /// <summary>A new banner, starting with this sibling game, shown at once.</summary>
     public void Load(int firstGame)
