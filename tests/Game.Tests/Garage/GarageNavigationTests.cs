@@ -129,6 +129,18 @@ public sealed class GarageNavigationTests
     }
 
     [Fact]
+    public void In_the_city_Esc_pauses_the_map_and_again_resumes_it()
+    {
+        using var game = new GarageGame();
+        game.Play("click play\nclick race\nclick City_Level\nuntil-scene A_MainMap\nwait 3\nkey Escape\nwait 0.2");
+        Assert.True(returnButton.Instance!.inPaused);
+        Assert.Equal(0f, Time.TimeScale);
+        game.Play("key Escape\nwait 0.2");
+        Assert.True(returnButton.Instance!.inGamePlay);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void Quit_asks_first_then_ends_the_run_with_success_and_everything_stored_on_disk()
     {
         using var game = new GarageGame();

@@ -17,7 +17,7 @@ public sealed class RateDialogController : Component
     protected override void Start()
     {
         rate_count = 5;
-        if (SettingsStore.ReadInt(Keys.TimeInGame) < rate_count || !splash_screen.normalSplashDone) return;
+        if (StoredPlayTime.Minutes() < rate_count || !splash_screen.normalSplashDone) return;
         if (SettingsStore.Has(Keys.AlreadyRated) || SettingsStore.Has(Keys.PreventUpdateRating) || garage.Instance is not { } menu) return;
         if (!SettingsStore.Has(Keys.RateWasOpened))
         {
