@@ -90,6 +90,12 @@ public sealed class TimedUnlocksTests : IDisposable
         Assert.False(_game.Object("customizationPanel").ActiveSelf);
         Assert.True(returnButton.Instance!.inPE);
 
+        // The back key leaves the panel for the customisation panel, as its back button does.
+        returnButton.Instance.WhereIam();
+        Assert.True(returnButton.Instance.inCustomization);
+        Assert.False(_game.Object(GarageScene.PowerEnginePanelName).ActiveSelf);
+        _game.Click("button_power_engine_global");
+
         _game.Click(GarageScene.PowerEngineUnlockName);
         Assert.False(SettingsStore.Has(Keys.PowerEngineUnlocked));
         Assert.Equal(garage.RefusedRed, _game.Object("TimerAds").GetComponent<Text>()!.Color);
