@@ -1,9 +1,8 @@
 using Raylib_cs;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
-using Xunit.Abstractions;
-
 using VoxelDash.Platform.Tests.UI;
+using Xunit.Abstractions;
 
 namespace VoxelDash.Platform.Tests.Window;
 
