@@ -203,4 +203,31 @@ public sealed class SettingsPanelTests : IDisposable
         _game.Click(GarageScene.ResetBindingsName);
         Assert.Equal([Key.H], InputActions.Of(InputAction.Horn).Keys);
     }
+
+    [Fact]
+    public void A_pad_binding_takes_the_next_pad_button_but_never_the_pads_back_button()
+    {
+        var pad = new ScriptedInput();
+        pad.SetGamepadConnected(true);
+        _game.Game.Host.Input = pad;
+        _game.Click(GarageScene.KeyBindingsButtonName);
+        _game.Click(GarageScene.PadBindingButtonName(InputAction.Nitro));
+        var nitro = _game.Object(GarageScene.PadBindingButtonName(InputAction.Nitro)).GetComponentInChildren<Text>()!;
+        Assert.Equal(garage.WaitingForButton, nitro.Value);
+        pad.SetGamepadButton(GamepadButton.B, true);
+        _game.RunFrames(1);
+        Assert.Equal([GamepadButton.RightBumper], InputActions.Of(InputAction.Nitro).PadButtons);
+        pad.SetGamepadButton(GamepadButton.B, false);
+        _game.RunFrames(2);
+        Assert.Equal("RIGHT BUMPER", nitro.Value);
+
+        _game.Click(GarageScene.PadBindingButtonName(InputAction.Nitro));
+        pad.SetGamepadButton(GamepadButton.Y, true);
+        _game.RunFrames(1);
+        Assert.Equal([GamepadButton.Y], InputActions.Of(InputAction.Nitro).PadButtons);
+        // Y is the camera's button too: both lines turn red.
+        var camera = _game.Object(GarageScene.PadBindingButtonName(InputAction.Camera)).GetComponentInChildren<Text>()!;
+        Assert.Equal((garage.ConflictRed, garage.ConflictRed), (nitro.Color, camera.Color));
+        Assert.Equal(garage.LitHeading, _game.Object("PadHeading").GetComponent<Text>()!.Color);
+    }
 }

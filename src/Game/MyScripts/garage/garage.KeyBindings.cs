@@ -80,6 +80,6 @@ public sealed partial class garage
         if (padHeading != null) padHeading.Color = pad ? LitHeading : DimHeading;
     }
 
-    private static readonly Color LitHeading = new(1f, 0.76f, 0.1f);
-    private static readonly Color DimHeading = new(0.6f, 0.63f, 0.7f);
+    public static readonly Color LitHeading = new(1f, 0.76f, 0.1f);
+    public static readonly Color DimHeading = new(0.6f, 0.63f, 0.7f);
 }
