@@ -50,6 +50,7 @@ public sealed class ContinueLookTests
         }
         // The video granted the continue, then closed.
         Assert.True(race.Run.adWatched, "the close of the second continue's video undid it");
+        Assert.False(race.Run.StartWatchingVidAd, "the video is over, yet the game still waits for it");
         race.Crash();
         Assert.False(race.OfferShown);
         Assert.True(race.ButtonsShown);

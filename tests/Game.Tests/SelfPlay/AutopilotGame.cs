@@ -18,14 +18,17 @@ internal sealed class AutopilotGame : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("voxeldash-autopilot-").FullName;
 
-    public AutopilotGame(AutopilotHabits habits, PlayMode mode = PlayMode.Race, int seed = 7)
+    /// <param name="remote">Remote values beside the advert switch.</param>
+    public AutopilotGame(AutopilotHabits habits, PlayMode mode = PlayMode.Race, int seed = 7, IReadOnlyDictionary<string, object>? remote = null)
     {
         Log.Clear();
         Host = new GameHost(new HostOptions { Headless = true, DataDir = _folder, Seed = seed, HeadlessFrameTime = Step, Autopilot = true },
             GameScenes.BuildOrder);
-        var remote = new ScriptedRemoteConfig();
-        remote.AnswerNextFetch(ScriptedFetch.Success(new Dictionary<string, object> { ["ironsource_enabler"] = true }));
-        RemoteConfigServices.Current = remote;
+        var values = new Dictionary<string, object> { ["ironsource_enabler"] = true };
+        foreach (var (key, value) in remote ?? new Dictionary<string, object>()) values[key] = value;
+        var config = new ScriptedRemoteConfig();
+        config.AnswerNextFetch(ScriptedFetch.Success(values));
+        RemoteConfigServices.Current = config;
         Pilot = Autopilot.Engage(habits, mode);
         Host.LoadFirstScene(SceneContract.Garage);
     }

@@ -148,10 +148,10 @@ public sealed partial class Manager
     /// <summary>The continue advert was closed without its reward: the buttons come on the next frame.</summary>
     public void AdSkippedRace()
     {
-        // The close that follows a granted continue: the race is on again and its state stays.
+        StartWatchingVidAd = false;
+        // The close that follows a granted continue: the video is over, but the race is on again and keeps what the continue set.
         if (!gameOver) return;
         timeLeft = 0f;
-        StartWatchingVidAd = false;
         adWatched = false;
     }
 

@@ -3,6 +3,7 @@ using VoxelDash.Game.Road;
 using VoxelDash.Game.State;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
 
 namespace VoxelDash.Game.SelfPlay;
@@ -43,6 +44,8 @@ public sealed class Autopilot : Component
     public int Crashes { get; private set; }
     /// <summary>Crashes that came while the autopilot was paying attention (a good driver has few).</summary>
     public int AttentiveCrashes { get; private set; }
+    /// <summary>Demolition runs whose clock ran out.</summary>
+    public int Demolitions { get; private set; }
 
     /// <summary>
     /// Hands the game to the autopilot for the rest of the run; call it before the first scene
@@ -113,14 +116,25 @@ public sealed class Autopilot : Component
 
     private void Race(Manager run, float dt)
     {
-        if (Manager.gameOver)
+        var demolition = SettingsStore.Has(Keys.DemolishionGameplay);
+        if (Manager.gameOver || run.demolitionTimeUp)
         {
-            if (!_wasOver) Crashed();
+            if (!_wasOver)
+            {
+                if (demolition) TimeUp();
+                else Crashed();
+            }
             _endScreen.Look(run, dt);
             return;
         }
         _wasOver = false;
         if (VehicleControl.Instance is not { activeControl: true } car || VehicleCamera.Instance is not { } controls) return;
+        if (demolition)
+        {
+            // Still until the countdown lets the clock run.
+            if (run.timerStart) _driver.Hunt(car, controls);
+            return;
+        }
         if (car.crash)
         {
             // Judged at the impact: the end screen comes a moment later.
@@ -131,6 +145,13 @@ public sealed class Autopilot : Component
         _impact = false;
         _mistakes.Drive(dt);
         _driver.Drive(car, controls, _mistakes.Lapsing);
+    }
+
+    private void TimeUp()
+    {
+        _wasOver = true;
+        Demolitions++;
+        Log.Info($"autopilot: demolition {Demolitions} over with {Manager.scoreDemolishionPoints:0} cars");
     }
 
     private void Crashed()

@@ -43,6 +43,21 @@ public sealed class AutopilotDriver
         Press(controls, brake ? 0f : 1f, brake ? 1f : 0f, Steer(car, position, metresPerSecond));
     }
 
+    /// <summary>
+    /// Demolition: full throttle at the nearest car ahead in any lane, never braking; with no
+    /// car in sight it holds its lane.
+    /// </summary>
+    public void Hunt(VehicleControl car, VehicleCamera controls)
+    {
+        var position = car.playerPosStatic;
+        var metresPerSecond = car.speed / VehicleControl.SpeedUnitsPerMetrePerSecond;
+        _scan.Look(position.X, MathF.Max(LeastLook, metresPerSecond * LookSeconds));
+        if (_targetLane < 0) _targetLane = LaneScan.LaneAt(position.Z);
+        for (var lane = 0; lane < LaneScan.LaneCount; lane++)
+            if (_scan.Ahead(lane) < _scan.Ahead(_targetLane)) _targetLane = lane;
+        Press(controls, 1f, 0f, Steer(car, position, metresPerSecond));
+    }
+
     /// <summary>A fresh race: the next frame picks the lane the car is in.</summary>
     public void Reset() => _targetLane = -1;
 

@@ -5,9 +5,10 @@ using VoxelDash.Platform.UI;
 namespace VoxelDash.Game.SelfPlay;
 
 /// <summary>
-/// The autopilot on the race's end screen: it takes the continue offer or turns it down, declines
-/// the remove-banners offer, and then restarts (now and then it goes back to the garage instead).
-/// It presses the screen's own buttons after a moment's thought, as a player would.
+/// The autopilot on the road's end screens: in the race it takes the continue offer or turns it
+/// down and declines the remove-banners offer; in demolition it takes the second chance or turns
+/// it down; then it restarts (now and then it goes back to the garage instead). It presses the
+/// screen's own buttons after a moment's thought, as a player would.
 /// </summary>
 public sealed class AutopilotEndScreen
 {
@@ -18,11 +19,12 @@ public sealed class AutopilotEndScreen
 
     private readonly Random _random;
     private Button? _watch, _skip, _restart, _garage, _declineBanners;
+    private Button? _watchSecondChance, _declineSecondChance, _restartDemolition, _garageDemolition;
     private Screen _screen;
     private Button? _answer;
     private float _thinking;
 
-    private enum Screen { None, BannerOffer, ContinueOffer, Buttons }
+    private enum Screen { None, BannerOffer, ContinueOffer, Buttons, SecondChance, DemolitionButtons }
 
     public AutopilotEndScreen(Random random) => _random = random;
 
@@ -30,6 +32,8 @@ public sealed class AutopilotEndScreen
     public int Skips { get; private set; }
     public int Restarts { get; private set; }
     public int GarageVisits { get; private set; }
+    public int SecondChancesTaken { get; private set; }
+    public int SecondChancesDeclined { get; private set; }
 
     /// <summary>Finds the end screen's buttons of a freshly started race.</summary>
     public void Meet(Manager run)
@@ -39,6 +43,10 @@ public sealed class AutopilotEndScreen
         _restart = Find(run.gameOverButtons, RunPanels.RestartButtonName);
         _garage = Find(run.gameOverButtons, RunPanels.GarageButtonName);
         _declineBanners = Find(run.rembads_panel, RunPanels.RemoveBannersCloseName);
+        _watchSecondChance = Find(run.secondChancePanel, RunPanels.SecondChanceWatchName);
+        _declineSecondChance = Find(run.secondChancePanel, RunPanels.SecondChanceCloseName);
+        _restartDemolition = Find(run.gameOverDemolishionPanel, RunPanels.RestartButtonName);
+        _garageDemolition = Find(run.gameOverDemolishionPanel, RunPanels.GarageButtonName);
         _screen = Screen.None;
         _answer = null;
     }
@@ -66,6 +74,9 @@ public sealed class AutopilotEndScreen
         // The continue advert is on its way: nothing to press until it answers.
         if (run.StartWatchingVidAd) return Screen.None;
         if (run.retryVexil is { ActiveInHierarchy: true }) return Screen.ContinueOffer;
+        // Watched or not, the second chance stays up until its video answers: one press is enough.
+        if (run.secondChancePanel is { ActiveInHierarchy: true }) return Screen.SecondChance;
+        if (run.gameOverDemolishionPanel is { ActiveInHierarchy: true }) return Screen.DemolitionButtons;
         return run.gameOverButtons is { ActiveInHierarchy: true } ? Screen.Buttons : Screen.None;
     }
 
@@ -74,6 +85,8 @@ public sealed class AutopilotEndScreen
         Screen.BannerOffer => _declineBanners,
         Screen.ContinueOffer => _random.NextDouble() < WatchShare ? _watch : _skip,
         Screen.Buttons => _random.NextDouble() < GarageShare ? _garage : _restart,
+        Screen.SecondChance => _random.NextDouble() < WatchShare ? _watchSecondChance : _declineSecondChance,
+        Screen.DemolitionButtons => _random.NextDouble() < GarageShare ? _garageDemolition : _restartDemolition,
         _ => null,
     };
 
@@ -82,7 +95,10 @@ public sealed class AutopilotEndScreen
         if (button == _watch) Continues++;
         else if (button == _skip) Skips++;
         else if (button == _restart) Restarts++;
-        else if (button == _garage) GarageVisits++;
+        else if (button == _garage || button == _garageDemolition) GarageVisits++;
+        else if (button == _restartDemolition) Restarts++;
+        else if (button == _watchSecondChance) SecondChancesTaken++;
+        else if (button == _declineSecondChance) SecondChancesDeclined++;
         button.Click();
     }
 

@@ -79,7 +79,7 @@ public sealed class LaneScan
         var nearest = Clear;
         foreach (var hit in _hits)
         {
-            if (hit.IsTrigger) continue;
+            if (!IsObstacle(hit)) continue;
             var gap = MathF.Max(carX - NoseOffset - hit.Bounds.Max.X, 0f);
             if (gap >= nearest) continue;
             nearest = gap;
@@ -91,9 +91,12 @@ public sealed class LaneScan
     private bool AnySolid()
     {
         foreach (var hit in _hits)
-            if (!hit.IsTrigger) return true;
+            if (IsObstacle(hit)) return true;
         return false;
     }
+
+    /// <summary>Solid, and not something the wheels drive on (a ramp's slab is road too).</summary>
+    private static bool IsObstacle(Collider hit) => !hit.IsTrigger && !hit.GameObject.CompareTag(SceneContract.RoadTag);
 
     /// <summary>How fast a thing comes toward the car along the road: traffic drives, everything else stands.</summary>
     private static float Toward(Collider hit)
