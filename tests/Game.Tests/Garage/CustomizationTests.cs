@@ -18,7 +18,7 @@ public sealed class CustomizationTests
     public void A_fresh_car_wears_its_own_colour_standard_rims_and_its_default_parts_in_the_garage_and_on_the_road(int car, BodyColor paint)
     {
         using var game = new DressupGame(() => SettingsStore.WriteInt(Keys.SelectedCar, car));
-        foreach (var scene in (string[])[SceneContract.Garage, SceneContract.Desert])
+        foreach (var scene in (string[])[SceneContract.Garage, SceneContract.Desert, SceneContract.MainMap])
         {
             if (scene != SceneContract.Garage) game.Load(scene);
             var look = game.Car(car);
@@ -47,7 +47,7 @@ public sealed class CustomizationTests
             SettingsStore.WriteInt(Keys.SelectedCar, car);
             foreach (var key in keys) SettingsStore.WriteString(key, "x");
         });
-        foreach (var scene in (string[])[SceneContract.Garage, SceneContract.Desert, SceneContract.Garage])
+        foreach (var scene in (string[])[SceneContract.Garage, SceneContract.Desert, SceneContract.MainMap, SceneContract.Garage])
         {
             if (SceneLoaderName(game) != scene) game.Load(scene);
             var look = game.Car(car);

@@ -37,7 +37,7 @@ public sealed class CustomizationWindowTests(ITestOutputHelper output)
     }
 
     [WindowFact]
-    public void The_Dodge_without_its_roof_drives_open_on_the_road()
+    public void The_Dodge_without_its_roof_drives_open_on_the_road_and_in_the_city()
     {
         using var window = new DressupWindow(output, () =>
         {
@@ -48,8 +48,11 @@ public sealed class CustomizationWindowTests(ITestOutputHelper output)
         window.Load(SceneContract.Desert);
         window.Run(1.5f);
         window.Shot("road-dodge-no-roof.png");
-        var look = customizationController.Instance!.Car(CarIndex.DodgeCharger)!;
-        Assert.False(look.Part(DodgeChargerModel.RoofPart)!.ActiveSelf);
+        Assert.False(customizationController.Instance!.Car(CarIndex.DodgeCharger)!.Part(DodgeChargerModel.RoofPart)!.ActiveSelf);
+        window.Load(SceneContract.MainMap);
+        window.Run(1.5f);
+        window.Shot("city-dodge-no-roof.png");
+        Assert.False(customizationController.Instance!.Car(CarIndex.DodgeCharger)!.Part(DodgeChargerModel.RoofPart)!.ActiveSelf);
     }
 
     /// <summary>Pixels near the red paint, lit or shaded.</summary>

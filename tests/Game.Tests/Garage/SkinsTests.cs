@@ -108,9 +108,12 @@ public sealed class SkinsTests
         Assert.True(returnButton.Instance!.inMotoChoose);
         Assert.Equal(7, Worn(game).Number);
 
-        game.Load(SceneContract.Desert);
-        var torso = game.Object(nameof(DriverPart.Torso)).GetComponent<MeshRenderer>()!.Model!;
-        Assert.Equal(DriverSkinModels.For(DriverSkins.ByNumber(7)!)[(int)DriverPart.Torso].Model.Palette, torso.Palette);
+        foreach (var level in (string[])[SceneContract.Desert, SceneContract.MainMap])
+        {
+            game.Load(level);
+            var torso = game.Object(nameof(DriverPart.Torso)).GetComponent<MeshRenderer>()!.Model!;
+            Assert.Same(DriverSkinModels.For(DriverSkins.ByNumber(7)!)[(int)DriverPart.Torso].Model, torso);
+        }
     }
 
     [Fact]
