@@ -93,4 +93,27 @@ public class BenchRecorderTests
         for (var frame = 0; frame < 500_000; frame++) { bench.BeginFrame(); bench.EndFrame(); }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Each_scene_reports_its_own_steady_frames_beside_the_whole_run()
+    {
+        var bench = new BenchRecorder { WarmupFrames = 5 };
+        for (var frame = 0; frame < 300; frame++)
+        {
+            if (frame == 0) bench.SceneLoaded("Menu");
+            if (frame == 100) bench.SceneLoaded("Level");
+            if (frame == 250) bench.SceneLoaded("Menu");
+            bench.BeginFrame();
+            // Level frames allocate, menu frames do not.
+            if (frame is >= 100 and < 250) GC.KeepAlive(new byte[64]);
+            bench.EndFrame();
+        }
+        var figures = bench.Summary().Split(' ').Skip(1).Select(p => p.Split('=')).ToDictionary(p => p[0], p => p[1]);
+        // Both menu visits count together, each less its settling frames.
+        Assert.Equal((95 + 45).ToString(), figures["Menu.frames"]);
+        Assert.Equal("145", figures["Level.frames"]);
+        Assert.Equal("100", figures["Level.alloc_frames_pct"]);
+        Assert.Equal("0", figures["Menu.alloc_frames_pct"]);
+        Assert.True(figures.ContainsKey("Level.frame_ms_p50") && figures.ContainsKey("Level.frame_ms_p99"));
+    }
 }

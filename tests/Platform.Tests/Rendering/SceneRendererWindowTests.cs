@@ -88,6 +88,38 @@ public sealed class SceneRendererWindowTests(ITestOutputHelper output)
         AssertNear(Color.Lerp(Color.Red, fog, 0.268f), window.At(new Vector3(-6, -2, 14)), "the long floor, fogged where it lies");
     }
 
+    [DisplayFact]
+    public void A_camera_without_fog_draws_far_faces_in_their_own_colour()
+    {
+        using var window = new SceneWindow(output, camera =>
+        {
+            camera.Fog = false;
+            RenderSettings.Fog = true;
+            RenderSettings.FogColor = new Color(0.9f, 0.9f, 0.9f);
+            RenderSettings.FogStartDistance = 10f;
+            RenderSettings.FogEndDistance = 30f;
+            Block(new Vector3(0, 0, 60), 4f, new Color32(0, 0, 255), Unlit(Color.White));
+        });
+        window.Shoot("no-fog");
+        AssertNear(Color.Blue, window.At(new Vector3(0, 0, 58)), "60 m away, past the fog's end");
+    }
+
+    [DisplayFact]
+    public void Meshes_go_to_the_gpu_in_the_first_frame_even_where_no_camera_sees_them()
+    {
+        using var window = new SceneWindow(output, _ =>
+        {
+            Block(new Vector3(0, 0, 20), 4f, new Color32(0, 0, 255), Unlit(Color.White));
+            // Behind the camera, and beyond its far plane.
+            Block(new Vector3(0, 0, -20), 4f, new Color32(0, 255, 0), Unlit(Color.White));
+            Block(new Vector3(0, 0, 900), 2f, new Color32(255, 0, 0), Unlit(Color.White));
+        });
+        var uploads = window.Graphics.MeshUploads;
+        Assert.True(uploads >= 3, $"only {uploads} meshes uploaded");
+        window.Shoot("uploads", frames: 5);
+        Assert.Equal(uploads, window.Graphics.MeshUploads);
+    }
+
     [DisplayTheory]
     [InlineData(0f, 255, 0, 0, 0, 0, 255)]
     [InlineData(0.5f, 0, 0, 255, 255, 0, 0)]

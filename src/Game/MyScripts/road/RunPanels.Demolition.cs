@@ -2,6 +2,7 @@ using System.Numerics;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.UI;
 using static VoxelDash.Game.Road.HudShapes;
+using static VoxelDash.Game.Road.LevelPanels;
 
 namespace VoxelDash.Game.Road;
 

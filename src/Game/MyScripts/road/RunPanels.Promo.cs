@@ -5,6 +5,7 @@ using VoxelDash.Platform.Services.Ads;
 using VoxelDash.Platform.Services.InGameAds;
 using VoxelDash.Platform.UI;
 using static VoxelDash.Game.Road.HudShapes;
+using static VoxelDash.Game.Road.LevelPanels;
 
 namespace VoxelDash.Game.Road;
 

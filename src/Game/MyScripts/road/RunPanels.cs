@@ -4,6 +4,7 @@ using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
 using static VoxelDash.Game.Road.HudShapes;
+using static VoxelDash.Game.Road.LevelPanels;
 
 namespace VoxelDash.Game.Road;
 
@@ -40,14 +41,6 @@ public static partial class RunPanels
     /// <summary>Above the driving controls, and the loading screen above everything.</summary>
     public const int PanelsSortOrder = 10, LoadingSortOrder = 30;
 
-    private static readonly Color Card = new(0.09f, 0.1f, 0.14f, 0.94f);
-    private static readonly Color Veil = new(0f, 0f, 0f, 0.55f);
-    private static readonly Color Yellow = new(1f, 0.89f, 0f, 1f);
-    private static readonly Color Green = new(0.18f, 0.72f, 0.34f, 1f);
-    private static readonly Color Blue = new(0.16f, 0.46f, 0.92f, 1f);
-    private static readonly Color Red = new(0.82f, 0.22f, 0.2f, 1f);
-    private static readonly Color Orange = new(1f, 0.58f, 0.1f, 1f);
-    private static readonly Color Dim = new(0.75f, 0.77f, 0.82f, 1f);
 
     /// <summary>Adds the run's interface to the scene and wires its buttons to <paramref name="run"/>.</summary>
     public static void Build(Manager run, GameObject gameUI)
@@ -272,18 +265,7 @@ public static partial class RunPanels
     /// <summary>The paused run: volume, resume, restart, garage and the full reset.</summary>
     private static Slider Options(Transform root, Manager run)
     {
-        var panel = Node(OptionsPanelName, root, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        panel.AddComponent<Image>(i => i.Color = Veil);
-        var card = Plate("Options card", panel.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(520f, 470f), Card, 34f).Transform;
-        Label("Options title", card, UiAnchor.Top, new Vector2(0f, 22f), new Vector2(400f, 60f), "PAUSED", 48f);
-        Label("Volume caption", card, UiAnchor.Top, new Vector2(0f, 98f), new Vector2(400f, 30f), "VOLUME", 22f).Color = Dim;
-        var slider = Node(VolumeSliderName, card, UiAnchor.Top, new Vector2(0f, 134f), new Vector2(380f, 36f)).AddComponent<Slider>(s =>
-        {
-            s.FillColor = Yellow;
-            s.SetValueWithoutNotify(SettingsStore.Has(Keys.Volume) ? SettingsStore.ReadFloat(Keys.Volume) : Keys.VolumeWhenAbsent);
-        });
-        // The run is silent while paused; the stored volume is what it comes back to.
-        slider.OnValueChanged.Add(v => SettingsStore.WriteFloat(Keys.Volume, v));
+        var (panel, card, slider) = PauseCard(root, OptionsPanelName, VolumeSliderName, 470f);
         Wide(card, ResumeButtonName, "RESUME", new Vector2(0f, -180f), Green, run.closeOptionsPanel, UiAnchor.Bottom, 440f);
         Wide(card, RestartButtonName, "RESTART", new Vector2(-112f, -100f), Orange, run.restart, UiAnchor.Bottom);
         Wide(card, GarageButtonName, "GARAGE", new Vector2(112f, -100f), Blue, run.garage, UiAnchor.Bottom);
@@ -314,27 +296,11 @@ public static partial class RunPanels
     }
 
     /// <summary>The end screen's offer to drop the banner for the rest of the app's run; hidden until the buttons step opens it.</summary>
-    private static GameObject RemoveBanners(Transform root, Manager run)
-    {
-        var panel = Node(RemoveBannersPanelName, root, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        panel.AddComponent<Image>(i => i.Color = Veil);
-        var card = Plate("rembads card", panel.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(520f, 300f), Card, 34f).Transform;
-        Label("rembads title", card, UiAnchor.Top, new Vector2(0f, 26f), new Vector2(460f, 56f), "NO MORE BANNERS?", 42f);
-        Label("rembads text", card, UiAnchor.Top, new Vector2(0f, 96f), new Vector2(460f, 60f), "Watch one video and banners\nare gone until you quit.", 22f).Color = Dim;
-        Wide(card, RemoveBannersWatchName, "WATCH VIDEO", new Vector2(0f, -96f), Green, run.ShowRewardedAd_RemoveBannerAds_Button, UiAnchor.Bottom, 300f);
-        Wide(card, RemoveBannersCloseName, "NO, THANKS", new Vector2(0f, -26f), Panel, run.Exit_RemoveBannerAds_Panel_Dismissed, UiAnchor.Bottom, 220f, 48f);
-        panel.SetActive(false);
-        return panel;
-    }
+    private static GameObject RemoveBanners(Transform root, Manager run) =>
+        RemoveBannersOffer(root, RemoveBannersPanelName, RemoveBannersWatchName, run.ShowRewardedAd_RemoveBannerAds_Button,
+            RemoveBannersCloseName, run.Exit_RemoveBannerAds_Panel_Dismissed);
 
-    private static void Loading()
-    {
-        var screen = new GameObject(LoadingName);
-        screen.AddComponent<Canvas>(c => c.SortOrder = LoadingSortOrder);
-        var cover = Node("Loading cover", screen.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        cover.AddComponent<Image>(i => i.Color = new Color(0.05f, 0.06f, 0.09f, 1f));
-        Label("Loading text", cover.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(600f, 80f), "LOADING...", 56f).Color = Yellow;
-    }
+    private static void Loading() => LoadingScreen(LoadingName, LoadingSortOrder);
 
     private static Transform EndCard(Transform root, string name, string title)
     {
@@ -347,14 +313,5 @@ public static partial class RunPanels
     {
         var badge = Plate(name, card, UiAnchor.Top, new Vector2(0f, 200f), new Vector2(200f, 40f), Yellow, 20f).Transform;
         Label(name + " text", badge, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "NEW BEST!", 24f).Color = new Color(0.1f, 0.1f, 0.1f, 1f);
-    }
-
-    private static void Wide(Transform parent, string name, string caption, Vector2 position, Color fill, Action onClick,
-        UiAnchor anchor = UiAnchor.Center, float width = 208f, float height = 64f)
-    {
-        var button = Button(name, parent, anchor, position, new Vector2(width, height), fill, height / 2f);
-        ButtonStyle.Apply(button, button.GetComponent<Image>()!, height);
-        Label(name + " text", button.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, caption, 26f);
-        button.OnClick.Add(onClick);
     }
 }

@@ -8,6 +8,7 @@ using VoxelDash.Platform.Input;
 using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
 using static VoxelDash.Game.Road.HudShapes;
+using static VoxelDash.Game.Road.LevelPanels;
 
 namespace VoxelDash.Game.Scenes;
 
@@ -23,14 +24,6 @@ internal static class CityPanels
     public const string LoadingName = "loadingScreenMap", RemoveBannersName = "rembads_panel";
     public const string RemoveBannersWatchName = "Button rembads watch", RemoveBannersCloseName = "Button rembads close";
     public const int PanelsSortOrder = 10, LoadingSortOrder = 30;
-
-    private static readonly Color Card = new(0.09f, 0.1f, 0.14f, 0.94f);
-    private static readonly Color Veil = new(0f, 0f, 0f, 0.55f);
-    private static readonly Color Yellow = new(1f, 0.89f, 0f, 1f);
-    private static readonly Color Green = new(0.18f, 0.72f, 0.34f, 1f);
-    private static readonly Color Blue = new(0.16f, 0.46f, 0.92f, 1f);
-    private static readonly Color Orange = new(1f, 0.58f, 0.1f, 1f);
-    private static readonly Color Dim = new(0.75f, 0.77f, 0.82f, 1f);
 
     public static void Build(mapManager city, GameObject gameUI)
     {
@@ -77,53 +70,22 @@ internal static class CityPanels
 
     private static GameObject PausePanel(Transform root, mapManager city)
     {
-        var panel = Node(PausePanelName, root, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        panel.AddComponent<Image>(i => i.Color = Veil);
-        var card = Plate("Pause card", panel.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(520f, 400f), Card, 34f).Transform;
-        Label("Pause title", card, UiAnchor.Top, new Vector2(0f, 22f), new Vector2(400f, 60f), "PAUSED", 48f);
-        Label("Volume caption", card, UiAnchor.Top, new Vector2(0f, 98f), new Vector2(400f, 30f), "VOLUME", 22f).Color = Dim;
-        var slider = Node("Volume slider", card, UiAnchor.Top, new Vector2(0f, 134f), new Vector2(380f, 36f)).AddComponent<Slider>(s =>
-        {
-            s.FillColor = Yellow;
-            s.SetValueWithoutNotify(SettingsStore.Has(Keys.Volume) ? SettingsStore.ReadFloat(Keys.Volume) : Keys.VolumeWhenAbsent);
-        });
-        // The city is silent while paused; the stored volume is what it comes back to.
-        slider.OnValueChanged.Add(v => SettingsStore.WriteFloat(Keys.Volume, v));
-        Wide(card, ResumeName, "RESUME", new Vector2(0f, -110f), Green, city.unpauseMap, 440f);
-        Wide(card, RestartName, "RESTART", new Vector2(-112f, -30f), Orange, city.restartMap, 208f);
-        Wide(card, GarageName, "GARAGE", new Vector2(112f, -30f), Blue, city.garageMap, 208f);
+        var (panel, card, _) = PauseCard(root, PausePanelName, "Volume slider", 400f);
+        Wide(card, ResumeName, "RESUME", new Vector2(0f, -110f), Green, city.unpauseMap, UiAnchor.Bottom, 440f);
+        Wide(card, RestartName, "RESTART", new Vector2(-112f, -30f), Orange, city.restartMap, UiAnchor.Bottom);
+        Wide(card, GarageName, "GARAGE", new Vector2(112f, -30f), Blue, city.garageMap, UiAnchor.Bottom);
         panel.SetActive(false);
         return panel;
     }
 
-    private static GameObject RemoveBanners(Transform root, mapManager city)
-    {
-        var panel = Node(RemoveBannersName, root, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        panel.AddComponent<Image>(i => i.Color = Veil);
-        var card = Plate("rembads card", panel.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(520f, 300f), Card, 34f).Transform;
-        Label("rembads title", card, UiAnchor.Top, new Vector2(0f, 26f), new Vector2(460f, 56f), "NO MORE BANNERS?", 42f);
-        Label("rembads text", card, UiAnchor.Top, new Vector2(0f, 96f), new Vector2(460f, 60f), "Watch one video and banners\nare gone until you quit.", 22f).Color = Dim;
-        Wide(card, RemoveBannersWatchName, "WATCH VIDEO", new Vector2(0f, -96f), Green, city.ShowRewardedAd_RemoveBannerAds_Button, 300f);
-        Wide(card, RemoveBannersCloseName, "NO, THANKS", new Vector2(0f, -26f), Panel, city.Exit_RemoveBannerAds_Panel_Dismissed, 220f);
-        panel.SetActive(false);
-        return panel;
-    }
+    private static GameObject RemoveBanners(Transform root, mapManager city) =>
+        RemoveBannersOffer(root, RemoveBannersName, RemoveBannersWatchName, city.ShowRewardedAd_RemoveBannerAds_Button,
+            RemoveBannersCloseName, city.Exit_RemoveBannerAds_Panel_Dismissed);
 
     private static GameObject Loading()
     {
-        var screen = new GameObject(LoadingName);
-        screen.AddComponent<Canvas>(c => c.SortOrder = LoadingSortOrder);
-        var cover = Node("Loading cover", screen.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        cover.AddComponent<Image>(i => i.Color = new Color(0.05f, 0.06f, 0.09f, 1f));
-        Label("Loading text", cover.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(600f, 80f), "LOADING...", 56f).Color = Yellow;
+        var screen = LoadingScreen(LoadingName, LoadingSortOrder);
         screen.SetActive(false);
         return screen;
-    }
-
-    private static void Wide(Transform card, string name, string caption, Vector2 position, Color fill, Action onClick, float width)
-    {
-        var button = Button(name, card, UiAnchor.Bottom, position, new Vector2(width, 64f), fill, 32f);
-        Label(name + " text", button.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, caption, 26f);
-        button.OnClick.Add(onClick);
     }
 }

@@ -5,8 +5,12 @@ using RaylibColor = Raylib_cs.Color;
 
 namespace VoxelDash.Platform.Rendering;
 
-/// <summary>Copies a CPU mesh into raylib's memory and uploads it to the GPU, once.</summary>
-internal static class MeshUpload
+/// <summary>
+/// Copies a CPU mesh into raylib's memory and uploads it to the GPU, once; raylib's copy is let
+/// go as soon as the buffers are made (the draws use the buffers alone), so a city of meshes is
+/// not held three times over.
+/// </summary>
+internal static unsafe class MeshUpload
 {
     public static Mesh Upload(MeshData data)
     {
@@ -23,6 +27,22 @@ internal static class MeshUpload
         data.Indices.CopyTo(mesh.IndicesAs<ushort>());
         data.TexCoords?.CopyTo(mesh.TexCoordsAs<Vector2>());
         Raylib.UploadMesh(ref mesh, false);
+        ReleaseCpuCopy(ref mesh);
         return mesh;
+    }
+
+    /// <summary>Unloading a mesh later frees these again; null pointers are skipped there.</summary>
+    private static void ReleaseCpuCopy(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.Indices);
+        Raylib.MemFree(mesh.TexCoords);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
+        mesh.Indices = null;
+        mesh.TexCoords = null;
     }
 }

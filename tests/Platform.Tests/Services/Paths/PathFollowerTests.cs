@@ -116,4 +116,28 @@ public sealed class PathFollowerTests : IDisposable
         Assert.Equal(nodes == 0 ? 0f : 7f, X);
         Assert.False(_follower.Finished);
     }
+
+    [Fact]
+    public void A_follower_that_faces_along_its_path_turns_to_each_leg_and_one_that_does_not_keeps_its_turn()
+    {
+        _host = TestHost.Create(_ =>
+        {
+            var rider = new GameObject("Train");
+            _follower = rider.AddComponent<PathFollower>(f => f.FaceAlongPath = true);
+            foreach (var at in (ReadOnlySpan<Vector3>)[Vector3.Zero, new Vector3(0f, 0f, 10f), new Vector3(10f, 0f, 10f)])
+            {
+                var node = new GameObject("Node");
+                node.Transform.Position = at;
+                _follower.Nodes.Add(node.AddComponent<PathNode>(n => n.Speed = 10f));
+            }
+        }, Step);
+        _host.RunFrames(25);
+        Assert.True(Vector3.Distance(Vector3.UnitZ, _follower.Transform.Forward) < 1e-4f);
+        _host.RunFrames(50);
+        Assert.True(Vector3.Distance(Vector3.UnitX, _follower.Transform.Forward) < 1e-4f);
+        _follower.FaceAlongPath = false;
+        var turn = _follower.Transform.Rotation;
+        _host.RunFrames(50);
+        Assert.Equal(turn, _follower.Transform.Rotation);
+    }
 }
