@@ -98,8 +98,25 @@ public sealed class BikeAnimation : Component
         if (timer != 0f) timer = Mathf.MoveTowards(timer, 0f, Time.DeltaTime);
         // Only the race crashes, so the sweep is spared in the other modes.
         if (RaceMode && BikeScript is { speed: > CrashSpeed } car && Sensed()) Throw(car);
+        else if (RaceMode && BikeScript is { } held && Pinned(held)) Throw(held);
         if (timer == 0f && !Manager.gameOver) Recover();
     }
+
+    /// <summary>
+    /// A race car held at full throttle that has not moved for <see cref="PinnedSeconds"/> is stuck
+    /// (pressed against road works it met too slowly to crash, or sunk on the road): it counts as
+    /// crashed, so the race ends and may be continued instead of standing still for good.
+    /// </summary>
+    private bool Pinned(VehicleControl car)
+    {
+        var pushing = updateStop && !Manager.gameOver && car.accel >= PinnedThrottle && !car.brake && car.speed < PinnedSpeed;
+        _pinnedFor = pushing ? _pinnedFor + Time.DeltaTime : 0f;
+        return _pinnedFor >= PinnedSeconds;
+    }
+
+    /// <summary>Throttle, speed (speed units) and time (seconds) that make a car count as stuck.</summary>
+    public const float PinnedThrottle = 0.5f, PinnedSpeed = 1f, PinnedSeconds = 3f;
+    private float _pinnedFor;
 
     private bool Sensed() =>
         eventPoint != null &&
@@ -120,6 +137,7 @@ public sealed class BikeAnimation : Component
             updateStop = false;
             car.crash = true;
         }
+        _pinnedFor = 0f;
         timer = RestTime;
     }
 
