@@ -1,4 +1,3 @@
-using Raylib_cs;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Models;
 using VoxelDash.Game.State;
@@ -27,13 +26,15 @@ public sealed class CustomizationWindowTests(ITestOutputHelper output)
         menu.Color_Red();
         menu.Bumpers_On();
         window.Run(0.5f);
-        var garageRed = RedPixels(window.Shot("customization-hummer-red.png"));
+        // Left of the card (its red paint button is not the car).
+        var garageRed = DressupWindow.RedPixels(window.Shot("customization-hummer-red.png"), toX: 0.6f);
         window.Load(SceneContract.Desert);
         window.Run(1.5f);
-        var roadRed = RedPixels(window.Shot("road-hummer-red.png"));
+        // The chase camera holds the car in the lower middle of the frame, clear of the red roadside signs.
+        var roadRed = DressupWindow.RedPixels(window.Shot("road-hummer-red.png"), fromX: 1f / 3f, toX: 2f / 3f, fromY: 0.5f);
         output.WriteLine($"car-red pixels: garage {garageRed}, road {roadRed}");
-        Assert.True(garageRed > 3000, $"only {garageRed} red pixels in the garage");
-        Assert.True(roadRed > 1500, $"only {roadRed} red pixels on the road");
+        Assert.True(garageRed > 10000, $"only {garageRed} red pixels in the garage");
+        Assert.True(roadRed > 3000, $"only {roadRed} red pixels on the road");
     }
 
     [WindowFact]
@@ -55,16 +56,4 @@ public sealed class CustomizationWindowTests(ITestOutputHelper output)
         Assert.False(customizationController.Instance!.Car(CarIndex.DodgeCharger)!.Part(DodgeChargerModel.RoofPart)!.ActiveSelf);
     }
 
-    /// <summary>Pixels near the red paint, lit or shaded.</summary>
-    private static unsafe int RedPixels(string path)
-    {
-        var image = Raylib.LoadImage(path);
-        var colors = Raylib.LoadImageColors(image);
-        var count = 0;
-        for (var i = 0; i < image.Width * image.Height; i++)
-            if (colors[i] is { R: > 110 } c && c.G < c.R * 0.35f && c.B < c.R * 0.35f) count++;
-        Raylib.UnloadImageColors(colors);
-        Raylib.UnloadImage(image);
-        return count;
-    }
 }

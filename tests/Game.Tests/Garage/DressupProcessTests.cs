@@ -1,4 +1,3 @@
-using Raylib_cs;
 using VoxelDash.Game.State;
 using VoxelDash.Game.Tests.Window;
 using VoxelDash.Platform.Engine;
@@ -41,23 +40,11 @@ public sealed class DressupProcessTests(ITestOutputHelper output)
         (code, log) = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "Desert", "--hidden", "--seconds", "2", "--data-dir", dir, "--screenshot", shot);
         Assert.True(code == 0, log);
         output.WriteLine($"screenshot: {shot}");
-        var red = RedPixelsBelowTheMiddle(shot);
+        // The chase camera holds the car in the lower middle of the frame.
+        var red = DressupWindow.RedPixels(shot, fromX: 1f / 3f, toX: 2f / 3f, fromY: 0.5f);
         output.WriteLine($"red car pixels: {red}");
         Assert.True(red > 3000, $"only {red} red pixels where the car drives");
         Directory.Delete(dir, true);
     }
 
-    /// <summary>Paint-red pixels in the lower middle of the frame, where the chase camera holds the car.</summary>
-    private static unsafe int RedPixelsBelowTheMiddle(string path)
-    {
-        var image = Raylib.LoadImage(path);
-        var colors = Raylib.LoadImageColors(image);
-        var count = 0;
-        for (var y = image.Height / 2; y < image.Height; y++)
-            for (var x = image.Width / 3; x < image.Width * 2 / 3; x++)
-                if (colors[x + y * image.Width] is { R: > 110 } c && c.G < c.R * 0.35f && c.B < c.R * 0.35f) count++;
-        Raylib.UnloadImageColors(colors);
-        Raylib.UnloadImage(image);
-        return count;
-    }
 }

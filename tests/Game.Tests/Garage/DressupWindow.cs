@@ -1,3 +1,4 @@
+using Raylib_cs;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
@@ -51,6 +52,20 @@ internal sealed class DressupWindow : IDisposable
         Assert.True(Host.SaveScreenshot(path));
         _output.WriteLine($"screenshot: {path}");
         return path;
+    }
+
+    /// <summary>Pixels near the red paint, lit or shaded, in the frame's region (the whole frame by default).</summary>
+    public static unsafe int RedPixels(string path, float fromX = 0f, float toX = 1f, float fromY = 0f)
+    {
+        var image = Raylib.LoadImage(path);
+        var colors = Raylib.LoadImageColors(image);
+        var count = 0;
+        for (var y = (int)(image.Height * fromY); y < image.Height; y++)
+            for (var x = (int)(image.Width * fromX); x < (int)(image.Width * toX); x++)
+                if (colors[x + y * image.Width] is { R: > 100 } c && c.G < c.R * 0.55f && c.B < c.R * 0.55f) count++;
+        Raylib.UnloadImageColors(colors);
+        Raylib.UnloadImage(image);
+        return count;
     }
 
     public void Dispose() => Host.Dispose();
