@@ -11,11 +11,15 @@ public class ClipSynthTests
     private static readonly SynthClip[] LoopKinds =
     [
         SynthClip.EngineLoop, SynthClip.EngineLow, SynthClip.EngineHigh, SynthClip.Siren, SynthClip.SirenYelp, SynthClip.PoliceHorn,
-        SynthClip.TyreSkid, SynthClip.SandRoll, SynthClip.Scrape, SynthClip.NitroBurst, SynthClip.MusicMenu, SynthClip.MusicDrive, SynthClip.MusicSibling,
+        SynthClip.TyreSkid, SynthClip.SandRoll, SynthClip.Scrape, SynthClip.NitroBurst, SynthClip.AirTick,
+        SynthClip.MusicMenu, SynthClip.MusicDrive, SynthClip.MusicSibling,
     ];
 
-    /// <summary>Eight bars each; a loop starts on the first beat, so its loudness rightly jumps at the seam.</summary>
+    /// <summary>Eight bars each.</summary>
     private static readonly SynthClip[] MusicKinds = [SynthClip.MusicMenu, SynthClip.MusicDrive, SynthClip.MusicSibling];
+
+    /// <summary>Loops that start on a beat or a tick, so their loudness rightly jumps at the seam.</summary>
+    private static readonly SynthClip[] OnTheBeat = [.. MusicKinds, SynthClip.AirTick];
 
     public static TheoryData<SynthClip> Loops => new(LoopKinds);
 
@@ -60,7 +64,7 @@ public class ClipSynthTests
         for (var i = 1; i < s.Length; i++) largestStep = MathF.Max(largestStep, MathF.Abs(smooth[i] - smooth[i - 1]));
         var seam = MathF.Abs(smooth[0] - smooth[^1]);
         Assert.True(seam <= largestStep, $"seam step {seam} > largest step {largestStep}");
-        if (MusicKinds.Contains(kind)) return;
+        if (OnTheBeat.Contains(kind)) return;
         // Loudness across the seam changes no more than it does anywhere inside the clip.
         var window = clip.SampleRate / 20;
         var largestChange = 0f;
