@@ -41,6 +41,20 @@ public sealed class DressupScriptTests
     }
 
     [Fact]
+    public void A_locked_car_can_be_dressed_and_its_lock_panel_waits_for_the_car_choice()
+    {
+        using var game = new GarageGame();
+        game.Play("click play\nclick right\nclick right");
+        Assert.True(game.Shown(garage.LockPanelName));
+        Assert.Equal(0, game.Play("click Open_Customization_Panel\nclick Color_Green\nclick Stripes_Off"));
+        Assert.False(game.Shown(garage.LockPanelName));
+        Assert.True(SettingsStore.Has("Color_Green_Shelby") && SettingsStore.Has(Keys.StripesOff));
+        game.Play("click Exit_Customization_Panel");
+        Assert.True(game.Shown(garage.LockPanelName));
+        Assert.Equal(0, SettingsStore.ReadInt(Keys.CarFlagFordShelby));
+    }
+
+    [Fact]
     public void The_police_car_offers_no_customisation_button()
     {
         using var game = new GarageGame(() => SettingsStore.WriteInt(Keys.SelectedCar, CarIndex.Ram));

@@ -48,6 +48,8 @@ public sealed partial class garage
         ShowCarChoiceControls(true);
     }
 
+    private bool _lockShownBeforeCustomizing;
+
     /// <summary>The car choice's back button, hidden while the panel is open.</summary>
     public GameObject? back_button_carChoose;
 
@@ -60,8 +62,12 @@ public sealed partial class garage
         {
             leftButton?.SetActive(false);
             rightButton?.SetActive(false);
+            // A locked car's lock panel would sit under the card; it comes back with the car choice.
+            _lockShownBeforeCustomizing = carLock is { ActiveSelf: true };
+            carLock?.SetActive(false);
             return;
         }
+        if (_lockShownBeforeCustomizing) carLock?.SetActive(true);
         var car = SettingsStore.ReadInt(Keys.SelectedCar);
         if (!CarIndex.IsValid(car)) return;
         leftButton?.SetActive(car > 0);

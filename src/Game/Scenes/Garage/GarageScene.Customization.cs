@@ -93,10 +93,10 @@ public static partial class GarageScene
             var y = isEngine ? PowerEngineRowY : PartRowsTop + row++ * PartRowStep;
             var parent = isEngine ? engine : group;
             SceneKit.Panel(parent, part.OnButton + " row", UiAnchor.Top, new Vector2(0, y), new Vector2(CustomCardWidth - 72, 64), new Color(1f, 1f, 1f, 0.05f), 16f);
-            SceneKit.Label(parent, part.OnButton + " title", part.Label, UiAnchor.TopLeft, new Vector2(56, y + 12), new Vector2(260, 40), 26, Color.White,
+            SceneKit.Label(parent, part.OnButton + " title", part.Label, UiAnchor.TopLeft, new Vector2(52, y + 12), new Vector2(210, 40), 22, Color.White,
                 TextAlignment.MiddleLeft);
-            menu.partOnButtons[i] = Segment(parent, "ON", new Vector2(-150, y + 9), part.OnButton, handlers[i].On);
-            menu.partOffButtons[i] = Segment(parent, "OFF", new Vector2(-54, y + 9), part.OffButton, handlers[i].Off);
+            menu.partOnButtons[i] = Segment(parent, "ON", new Vector2(-124, y + 9), part.OnButton, handlers[i].On);
+            menu.partOffButtons[i] = Segment(parent, "OFF", new Vector2(-44, y + 9), part.OffButton, handlers[i].Off);
         }
         group.GameObject.SetActive(false);
         return group.GameObject;
@@ -117,7 +117,7 @@ public static partial class GarageScene
     /// </summary>
     private static GameObject Segment(Transform row, string label, Vector2 at, string markName, Action onClick)
     {
-        var size = new Vector2(90, 46);
+        var size = new Vector2(74, 46);
         var segment = SceneKit.Panel(row, onClick.Method.Name, UiAnchor.TopRight, at, size, SwitchOff, 0.4f);
         segment.GameObject.AddComponent<Button>().OnClick.Add(onClick);
         var mark = SceneKit.Panel(segment.Transform, markName, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Accent, 0.4f);
