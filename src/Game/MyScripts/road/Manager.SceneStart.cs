@@ -133,6 +133,8 @@ public sealed partial class Manager
         gameUI?.SetActive(false);
         distanceLabelObj?.SetActive(false);
         scoreLabelObj?.SetActive(false);
+        // The race's numbers sit on one plate beside their labels: it goes with them.
+        distanceText?.Transform.Parent?.GameObject.SetActive(false);
         FindDemolitionObjects();
         gameOverDemolishionPanel?.SetActive(false);
         demolishionScore?.SetActive(false);

@@ -62,7 +62,8 @@ public static partial class RunPanels
     /// <summary>The combo call-out with its burst, and the counter that feeds it and both end cards' best-combo blocks.</summary>
     private static void Combos(Transform root, Transform demolitionEnd, Transform raceEnd)
     {
-        var dialog = Label(ComboDialogName, root, UiAnchor.Right, new Vector2(-70f, -60f), new Vector2(360f, 190f), "", 44f);
+        // Left of the road, clear of the speed readout and the counters on the right.
+        var dialog = Label(ComboDialogName, root, UiAnchor.Left, new Vector2(60f, 10f), new Vector2(360f, 190f), "", 44f);
         dialog.LineSpacing = 1.05f;
         dialog.OutlineWidth = 3f;
         dialog.ShadowOffset = new Vector2(0f, 4f);

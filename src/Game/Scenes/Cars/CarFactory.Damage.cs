@@ -38,17 +38,20 @@ public static partial class CarFactory
     {
         var go = new GameObject(name);
         go.Transform.SetParent(car, false);
-        go.Transform.LocalPosition = new Vector3(side * box.Max.X, box.Min.Y + 0.35f, box.Max.Z * 0.35f);
+        // Near the front corner, where the body meets the rail first.
+        go.Transform.LocalPosition = new Vector3(side * box.Max.X, box.Min.Y + 0.35f, box.Max.Z * 0.7f);
         go.Transform.LocalRotation = Rotation.LookRotation(new Vector3(side * 0.5f, 0.45f, -1f), Vector3.UnitY);
         go.AddComponent<ParticleEmitter>(e =>
         {
-            e.MaxParticles = 96;
-            e.Rate = 90f;
-            e.Lifetime = 0.35f;
-            e.StartSpeed = 7f;
-            e.Spread = 25f;
-            e.StartSize = 0.09f;
-            e.EndSize = 0.03f;
+            // Riding with the car: at speed a world-space spray would be strung out over metres of road.
+            e.Space = ParticleSpace.Local;
+            e.MaxParticles = 128;
+            e.Rate = 220f;
+            e.Lifetime = 0.3f;
+            e.StartSpeed = 6f;
+            e.Spread = 35f;
+            e.StartSize = 0.2f;
+            e.EndSize = 0.05f;
             e.StartColor = SparkHot;
             e.EndColor = SparkCool;
             e.GravityScale = 1f;
