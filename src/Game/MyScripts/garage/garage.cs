@@ -36,7 +36,7 @@ public sealed partial class garage : Component
     public GameObject? rate_button;
 
     // Object names the garage finds when it starts.
-    public const string LockPanelName = "locked car panel", CarPriceName = "car price", MusicName = "MusicObj";
+    public const string LockPanelName = "locked car panel", CarPriceName = "car price";
     public const string StartPanelName = "Start panel", StartPanelContentName = "start panel content";
     public const string LocationPanelName = "location panel", LoadingName = "loading";
     public const string LeftArrowName = "left", RightArrowName = "right", CarNameName = "car name";
@@ -77,8 +77,8 @@ public sealed partial class garage : Component
     {
         carLock = GameObject.Find(LockPanelName) ?? carLock;
         carPrice = GameObject.Find(CarPriceName)?.GetComponent<Text>() ?? carPrice;
-        if (carPrice != null && cars.Count > StoredCarOrZero) carPrice.Value = cars[StoredCarOrZero].carPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        musicObj = GameObject.Find(MusicName) ?? musicObj;
+        if (cars.Count > StoredCarOrZero) ShowPrice(cars[StoredCarOrZero].carPrice);
+        musicObj = GameObject.Find(SceneContract.MusicObject) ?? musicObj;
         startPanel = GameObject.Find(StartPanelName) ?? startPanel;
         startPanelContent = GameObject.Find(StartPanelContentName) ?? startPanelContent;
         startPanel?.SetActive(true);
