@@ -79,6 +79,7 @@ public sealed partial class Manager
     private void DemolitionStep()
     {
         ShowDemolitionScore();
+        EndDemolitionFlash();
         var now = Time.TimeSinceLevelLoad;
         guiTime = startTime - now;
         if (guiTime <= BlinkFrom && !stopMassBlinking && timerStart)

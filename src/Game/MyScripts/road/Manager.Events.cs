@@ -34,7 +34,8 @@ public sealed partial class Manager
     public bool dist1KM, dist2KM, dist5KM, dist10KM, dist15KM, dist20KM, dist50KM;
 
     private static readonly WaitForSeconds FlashTime = new(0.1f);
-    private static readonly WaitForSeconds DemolitionRedTime = new(0.25f);
+    private const float DemolitionRedSeconds = 0.25f;
+    private float _demolitionRedUntil = -1f;
     private static readonly WaitForSeconds CoinRedTime = new(0.35f);
     private static readonly WaitForSeconds CoolDriverRedTime = new(0.4f);
     private static readonly WaitForSeconds HalfSecond = new(0.5f);
@@ -63,20 +64,22 @@ public sealed partial class Manager
         closePassText?.SetActive(false);
     }
 
-    /// <summary>A traffic car destroyed in demolition.</summary>
+    /// <summary>A traffic car destroyed in demolition: its point, and the score flashes red for a moment.</summary>
     public void AddPoints_Demolishion()
     {
         scoreDemolishionPoints += 1f;
-        StartCoroutine(DemolitionHit());
-    }
-
-    private IEnumerator DemolitionHit()
-    {
         if (scoreDemolishionText != null) scoreDemolishionText.Color = ScoreEventColor;
         PlayEvent(sound_survived);
-        yield return DemolitionRedTime;
+        // Timed by the frame step rather than a sequence: cars go by the dozen, and each sequence would be garbage.
+        _demolitionRedUntil = Time.Elapsed + DemolitionRedSeconds;
+    }
+
+    /// <summary>The demolition score goes back to white once its flash has run.</summary>
+    private void EndDemolitionFlash()
+    {
+        if (_demolitionRedUntil < 0f || Time.Elapsed < _demolitionRedUntil) return;
+        _demolitionRedUntil = -1f;
         if (scoreDemolishionText != null) scoreDemolishionText.Color = DemolitionScoreColor;
-        yield return HalfSecond;
     }
 
     /// <summary>A road coin picked up; the pickup effect plays on its own and is not hidden here.</summary>
