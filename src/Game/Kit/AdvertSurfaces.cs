@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoxelDash.Game.Services.CrossPromo;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Rendering;
 using VoxelDash.Platform.Services.InGameAds;
@@ -40,6 +41,30 @@ public static class AdvertSurfaces
             s.Activated = reports.Activated;
             s.Tagged = reports.Tagged;
         });
+    }
+
+    /// <summary>
+    /// A billboard's two faces: an advert on each side of a board whose middle is <paramref name="center"/>
+    /// (under <paramref name="parent"/>), <paramref name="halfDepth"/> in front of and behind it along the
+    /// front's direction (<paramref name="frontYaw"/>). Filled, its media checker dresses
+    /// <paramref name="board"/>; with no advert to show the faces go and the painted board stays.
+    /// </summary>
+    public static mediaCheckerHeron_1_34 Billboard(Transform parent, GameObject board, Vector3 center, float halfDepth, float frontYaw, Vector2 size, Reports reports)
+    {
+        var adverts = new GameObject("anzu_billboard");
+        adverts.Transform.SetParent(parent, false);
+        var outward = Vector3.Transform(Vector3.UnitZ, Rotation.Euler(0f, frontYaw, 0f)) * halfDepth;
+        var front = Add(adverts.Transform, "anzu_plane_obj", center + outward, frontYaw, size, reports);
+        var back = Add(adverts.Transform, "anzu_plane_obj2", center - outward, frontYaw + 180f, size, reports);
+        var checker = adverts.AddComponent<mediaCheckerHeron_1_34>(m =>
+        {
+            m.billboard_main = board;
+            m.anzu_plane_obj = front.GameObject;
+            m.anzu_plane_obj2 = back.GameObject;
+        });
+        front.Filled = checker.Media_Checker;
+        front.Unavailable = checker.Media_Checker_Off_Objects;
+        return checker;
     }
 
     /// <summary>What an empty surface shows before its picture comes: nothing.</summary>

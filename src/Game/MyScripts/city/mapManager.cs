@@ -77,6 +77,7 @@ public sealed partial class mapManager : Component
         if (SettingsStore.Has(Keys.Volume)) AudioListener.Volume = SettingsStore.ReadFloat(Keys.Volume);
         if (SettingsStore.Has(Keys.MusicOff)) musicObject?.SetActive(false);
         ApplyRemoteSettings();
+        Set_OTTER_Music();
         if (ironSource_Banner.isBannerFailed) ironSource_Banner.instance?.LoadBannerAgain();
         var police = SettingsStore.ReadInt(Keys.SelectedCar) == CarIndex.PoliceCar;
         button_policelights_map?.SetActive(!police);

@@ -1,8 +1,5 @@
 using VoxelDash.Game.Services.CrossPromo;
-using VoxelDash.Game.State;
 using VoxelDash.Platform.Audio;
-using VoxelDash.Platform.Rendering;
-using VoxelDash.Platform.Storage;
 
 namespace VoxelDash.Game.Road;
 
@@ -26,15 +23,8 @@ public sealed partial class Manager
     /// <summary>An advert surface was seen: logged twice per scene at most, and it may keep the banner away for the rest of the scene.</summary>
     public void Activation_Event_Anzu_AB_Test()
     {
-        if (!InGameAdEvents.CountActivation(ref activ_anzu_event_cooldown) || !SettingsStore.Has(Keys.RconfAnzuBannerDisable)) return;
-        anzuAdsVisible = true;
-        Hide_Admob_Banner();
+        if (InGameAdEvents.ActivateInLevel(ref activ_anzu_event_cooldown, ref anzuAdsVisible)) Hide_Admob_Banner();
     }
 
     public void Firebase_Anzu_Tag(string tag) => InGameAdEvents.Tag(tag);
-
-    /// <summary>Diagnostic buttons: the lowest and the next quality level.</summary>
-    public void TestAnizo() => QualitySettings.SetQualityLevel(0);
-
-    public void TestAnizoOn() => QualitySettings.SetQualityLevel(1);
 }

@@ -235,9 +235,13 @@ public static partial class RunPanels
         var options = Button("Button options", card, UiAnchor.TopRight, new Vector2(-16f, 16f), new Vector2(56f, 56f), Panel, 16f);
         PauseIcon(options.Transform, Ink);
         options.OnClick.Add(run.openOptionsPanel);
-        PromoTiles(root, buttons, run);
+        // Beside the card, coming with the end buttons so they never stand alone to take the keyboard's focus first.
+        (run.crosspromo_default, run.crosspromo_zebra2, run.crosspromo_downloader) = PromoTiles.Build(root, buttons, PromoTileFromButtons, run.OTTER_GP, run.ZEBRA2_GP);
         return card;
     }
+
+    /// <summary>From the end buttons' row: the card is 50 wider each side and its middle 140 higher.</summary>
+    private static readonly Vector2 PromoTileFromButtons = new(-50f - 24f - PromoTiles.TileSize.X, -140f);
 
     /// <summary>The yellow look of the video buttons (the continue, the trial car): light at the top, deeper gold at the bottom.</summary>
     public static Sprite YellowButtonPicture()

@@ -74,6 +74,10 @@ internal static class CityPanels
         Wide(card, ResumeName, "RESUME", new Vector2(0f, -110f), Green, city.unpauseMap, UiAnchor.Bottom, 440f);
         Wide(card, RestartName, "RESTART", new Vector2(-112f, -30f), Orange, city.restartMap, UiAnchor.Bottom);
         Wide(card, GarageName, "GARAGE", new Vector2(112f, -30f), Blue, city.garageMap, UiAnchor.Bottom);
+        // Enter resumes, whatever else stands beside the card.
+        card.FindDeep(ResumeName)!.GetComponent<Button>()!.IsDefault = true;
+        (city.crosspromo_default, city.crosspromo_zebra2, city.crosspromo_downloader) =
+            PromoTiles.Build(root, card, new Vector2(-PromoTiles.TileSize.X - 24f, 0f), city.OTTER_GP, city.ZEBRA2_GP);
         panel.SetActive(false);
         return panel;
     }

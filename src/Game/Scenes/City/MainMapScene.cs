@@ -36,6 +36,8 @@ public static partial class MainMapScene
     {
         var watch = Stopwatch.StartNew();
         var controller = Controller();
+        controller.musicObject = SceneKit.Music(SynthClip.MusicDrive).GameObject;
+        controller.music_OTTER = ClipSynth.Get(SynthClip.MusicSibling);
         var camera = SceneKit.MainCamera(CarStart + new Vector3(0f, 4f, -8f), CarStart, 60f, ViewDistance);
         camera.CullingMask = ~(1 << CityChunks.MapLayer);
         var distances = new float[Camera.LayerCount];
@@ -57,6 +59,7 @@ public static partial class MainMapScene
         Stunts(chunks, city);
         Events(city);
         Spots(city);
+        Adverts(city);
         chunks.Build(city);
         Player(controller, camera, sun.GameObject);
         new GameObject("customizationController").AddComponent<customizationController>();

@@ -3,7 +3,6 @@ using VoxelDash.Game.Kit;
 using VoxelDash.Game.Models;
 using VoxelDash.Game.Models.Roadside;
 using VoxelDash.Game.Road;
-using VoxelDash.Game.Services.CrossPromo;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
@@ -108,17 +107,7 @@ public static partial class DesertRoadside
     private static Prefab Billboard() => new(ObstacleModels.BillboardName, root =>
     {
         var visual = Visual(root.Transform, BillboardShape.Value, new Vector3(0f, RowRise, 0f));
-        var adverts = Holder(root.Transform, "anzu_billboard", new Vector3(0f, RowRise, 0f));
-        var front = AdvertSurfaces.Add(adverts.Transform, "anzu_plane_obj", new Vector3(0.8f, 7f, 0f), FacingTraffic, BillboardAdvert, ToRunManager);
-        var back = AdvertSurfaces.Add(adverts.Transform, "anzu_plane_obj2", new Vector3(-0.8f, 7f, 0f), -FacingTraffic, BillboardAdvert, ToRunManager);
-        var checker = adverts.AddComponent<mediaCheckerHeron_1_34>(m =>
-        {
-            m.billboard_main = visual;
-            m.anzu_plane_obj = front.GameObject;
-            m.anzu_plane_obj2 = back.GameObject;
-        });
-        front.Filled = checker.Media_Checker;
-        front.Unavailable = checker.Media_Checker_Off_Objects;
+        AdvertSurfaces.Billboard(root.Transform, visual, new Vector3(0f, RowRise + 7f, 0f), 0.8f, FacingTraffic, BillboardAdvert, ToRunManager);
         root.AddComponent<destroyBuildings>();
     });
 

@@ -1,4 +1,6 @@
 using VoxelDash.Game.Services.Analytics;
+using VoxelDash.Game.State;
+using VoxelDash.Platform.Storage;
 
 namespace VoxelDash.Game.Services.CrossPromo;
 
@@ -14,6 +16,17 @@ public static class InGameAdEvents
         if (cooldown > 1) return false;
         cooldown++;
         GameAnalytics.Log(EventNames.ActivationEventAnzuProd);
+        return true;
+    }
+
+    /// <summary>
+    /// A level's activation: counted as above, and under the banner switch it keeps the banner away
+    /// for the rest of the scene. True when the banner must go now.
+    /// </summary>
+    public static bool ActivateInLevel(ref int cooldown, ref bool anzuAdsVisible)
+    {
+        if (!CountActivation(ref cooldown) || !SettingsStore.Has(Keys.RconfAnzuBannerDisable)) return false;
+        anzuAdsVisible = true;
         return true;
     }
 
