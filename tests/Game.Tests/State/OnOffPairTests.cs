@@ -28,7 +28,6 @@ public sealed class OnOffPairTests : FreshStoreTest
         { nameof(Keys.Music), "MusicOn", "muson", "MusicOff", "musoff", true },
         { nameof(Keys.SpeedInMph), "MPH", "mp", "KMH", "km", false },
         { nameof(Keys.HighQuality), "Hi_Quality", "hiq", "Low_Quality", "loq", false },
-        { nameof(Keys.TiltSteering), "Steer_Tilt", "3", "Steer_Arrows", "2", false },
     };
 
     [Theory]
@@ -65,16 +64,6 @@ public sealed class OnOffPairTests : FreshStoreTest
 
         Assert.Equal(defaultOn, pair.IsOn);
         Assert.True(SettingsStore.Has(defaultOn ? onKey : offKey));
-    }
-
-    [Fact]
-    public void Gold_rims_and_power_engine_are_found_per_car_and_the_police_car_has_neither()
-    {
-        Assert.Same(Keys.GoldRimsHummer, Keys.GoldRimsOf(CarIndex.HummerH2));
-        Assert.Same(Keys.PeNewCar3, Keys.PowerEngineOf(CarIndex.Ram));
-        Assert.Null(Keys.GoldRimsOf(CarIndex.PoliceCar));
-        Assert.Null(Keys.PowerEngineOf(CarIndex.PoliceCar));
-        Assert.Null(Keys.PowerEngineOf(-1));
     }
 
     private static OnOffPair PairNamed(string name) =>

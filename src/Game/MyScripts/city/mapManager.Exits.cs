@@ -37,7 +37,7 @@ public sealed partial class mapManager
         gameGUI?.SetActive(true);
         Time.TimeScale = 1f;
         PlayOnce(sound_plopMap);
-        AudioListener.Volume = StoredVolume;
+        AudioListener.Volume = Preferences.Volume;
         returnButton.Instance?.ImInGamePlay();
         GameAnalytics.Log(EventNames.CityUnpause);
     }
@@ -47,7 +47,7 @@ public sealed partial class mapManager
         if (_leaving) return;
         _leaving = true;
         Time.TimeScale = 1f;
-        AudioListener.Volume = StoredVolume;
+        AudioListener.Volume = Preferences.Volume;
         AdGuards.ShowInterstitial(AdPlacements.RestartCity);
         Invoke(nameof(ReloadMap), RestartDelay);
         GameAnalytics.Log(EventNames.CityRestart);
@@ -81,6 +81,4 @@ public sealed partial class mapManager
         if (open) driving.MapCam();
         else driving.MapCam_Off();
     }
-
-    private static float StoredVolume => SettingsStore.ReadFloat(Keys.Volume, Keys.VolumeWhenAbsent);
 }

@@ -74,8 +74,8 @@ public sealed partial class mapManager : Component
         returnButton.Instance?.ImInGamePlay();
         ApplyUnlocks();
         if (!SettingsStore.Has(Keys.CityUnlocked)) SettingsStore.WriteString(Keys.CityUnlocked, Keys.CityUnlockedMarker);
-        if (SettingsStore.Has(Keys.Volume)) AudioListener.Volume = SettingsStore.ReadFloat(Keys.Volume);
-        if (SettingsStore.Has(Keys.MusicOff)) musicObject?.SetActive(false);
+        AudioListener.Volume = Preferences.Volume;
+        if (!Preferences.MusicOn) musicObject?.SetActive(false);
         ApplyRemoteSettings();
         Set_OTTER_Music();
         if (ironSource_Banner.isBannerFailed) ironSource_Banner.instance?.LoadBannerAgain();
@@ -92,7 +92,7 @@ public sealed partial class mapManager : Component
         if (SettingsStore.Has(Keys.UnlockedWheelie)) button_wheelie_text?.SetActive(true);
         if (SettingsStore.Has(Keys.UnlockedHandbrake)) button_handbrake_map?.SetActive(true);
         // As on the road: with neither steering key stored the car still steers by the arrows.
-        if (SettingsStore.Has(Keys.SteerTilt) && !SettingsStore.Has(Keys.SteerArrows)) buttonsArrowsMap?.SetActive(false);
+        if (Preferences.SteersByTilt) buttonsArrowsMap?.SetActive(false);
     }
 
     /// <summary>The advert service pauses and resumes with the application.</summary>

@@ -39,17 +39,14 @@ public sealed partial class garage
     public ChoiceMarks? windowChoices, vsyncChoices, frameCapChoices, drivingButtonChoices;
     public Slider? musicVolumeSlider, effectsVolumeSlider;
 
-    private static bool Muted => SettingsStore.Has(Keys.Volume) && SettingsStore.ReadFloat(Keys.Volume) == 0f;
-
     /// <summary>At garage start: the stored preferences take effect.</summary>
     partial void CheckSettingsGarage()
     {
-        AudioListener.Volume = SettingsStore.Has(Keys.Volume) ? SettingsStore.ReadFloat(Keys.Volume) : Keys.VolumeWhenAbsent;
-        musicObj?.SetActive(!SettingsStore.Has(Keys.MusicOff));
-        if (SettingsStore.Has(Keys.HiQuality)) QualitySettings.SetQualityLevel(HighQualityLevel);
-        else if (SettingsStore.Has(Keys.LowQuality)) QualitySettings.SetQualityLevel(LowQualityLevel);
-        button_gif_on?.SetActive(!SettingsStore.Has(Keys.GifOff));
-        ShowPair(!Keys.SpeedInMph.IsOn, button_kmh, button_mph);
+        AudioListener.Volume = Preferences.Volume;
+        musicObj?.SetActive(Preferences.MusicOn);
+        if (Preferences.HighQuality is { } high) QualitySettings.SetQualityLevel(high ? HighQualityLevel : LowQualityLevel);
+        button_gif_on?.SetActive(Preferences.GifOn);
+        ShowPair(!Preferences.SpeedInMph, button_kmh, button_mph);
         if (SettingsStore.Has(Keys.PrivacyPolicyOpened)) button_cheat?.SetActive(true);
         DesktopPreferences.Apply();
         WindowMode.FullscreenToggled += FullscreenFlipped;
@@ -65,14 +62,14 @@ public sealed partial class garage
     /// <summary>The panel opens: every control shows what is stored.</summary>
     public void Settings_Selector()
     {
-        ShowPair(Muted, button_muteon, button_muteoff);
-        ShowPair(!SettingsStore.Has(Keys.MusicOff), button_musicon, button_musicoff);
-        var high = SettingsStore.Has(Keys.HiQuality);
+        ShowPair(Preferences.Muted, button_muteon, button_muteoff);
+        ShowPair(Preferences.MusicOn, button_musicon, button_musicoff);
+        var high = Preferences.HighQuality == true;
         ShowPair(high, button_hiQuality_on, button_hiQuality_off);
         if (!high && SettingsStore.Has(Keys.LowMemory2048)) button_hiQuality_off?.SetActive(false);
-        ShowPair(!SettingsStore.Has(Keys.GifOff), button_gif_on, button_gif_off);
-        ShowPair(!Keys.SpeedInMph.IsOn, button_kmh, button_mph);
-        ShowSteering(SettingsStore.Has(Keys.SteerTilt));
+        ShowPair(Preferences.GifOn, button_gif_on, button_gif_off);
+        ShowPair(!Preferences.SpeedInMph, button_kmh, button_mph);
+        ShowSteering(Preferences.SteersByTilt);
         if (SettingsStore.Has(Keys.PrivacyPolicyOpened)) button_cheat?.SetActive(true);
         Refresh_PP_Checks();
         Desktop_Selector();
@@ -84,7 +81,7 @@ public sealed partial class garage
     {
         Plop();
         ShowPair(false, button_muteon, button_muteoff);
-        SettingsStore.WriteFloat(Keys.Volume, 1f);
+        Preferences.Volume = 1f;
         AudioListener.Volume = 1f;
         GameAnalytics.Log(EventNames.PanelSettingsMuteOff);
         ShowVolumes();
@@ -94,7 +91,7 @@ public sealed partial class garage
     {
         Plop();
         ShowPair(true, button_muteon, button_muteoff);
-        SettingsStore.WriteFloat(Keys.Volume, 0f);
+        Preferences.Volume = 0f;
         AudioListener.Volume = 0f;
         GameAnalytics.Log(EventNames.PanelSettingsMuteOn);
         ShowVolumes();
@@ -104,7 +101,7 @@ public sealed partial class garage
     {
         Plop();
         ShowPair(false, button_musicon, button_musicoff);
-        Keys.Music.SwitchOff();
+        Preferences.MusicOn = false;
         musicObj?.SetActive(false);
         GameAnalytics.Log(EventNames.PanelSettingsMusicOff);
         ShowVolumes();
@@ -114,7 +111,7 @@ public sealed partial class garage
     {
         Plop();
         ShowPair(true, button_musicon, button_musicoff);
-        Keys.Music.SwitchOn();
+        Preferences.MusicOn = true;
         musicObj?.SetActive(true);
         GameAnalytics.Log(EventNames.PanelSettingsMusicOn);
         ShowVolumes();
@@ -142,7 +139,7 @@ public sealed partial class garage
     {
         Plop();
         ShowPair(true, button_gif_on, button_gif_off);
-        PresenceFlag.Clear(Keys.GifOff);
+        Preferences.GifOn = true;
         GameAnalytics.Log(EventNames.PanelSettingsGifOn);
     }
 
@@ -150,7 +147,7 @@ public sealed partial class garage
     {
         Plop();
         ShowPair(false, button_gif_on, button_gif_off);
-        PresenceFlag.Set(Keys.GifOff, Keys.GifOffMarker);
+        Preferences.GifOn = false;
         GameAnalytics.Log(EventNames.PanelSettingsGifOff);
     }
 
@@ -158,7 +155,7 @@ public sealed partial class garage
     {
         Plop();
         ShowPair(true, button_kmh, button_mph);
-        Keys.SpeedInMph.SwitchOff();
+        Preferences.SpeedInMph = false;
         GameAnalytics.Log(EventNames.PanelSettingsKmh);
     }
 
@@ -166,7 +163,7 @@ public sealed partial class garage
     {
         Plop();
         ShowPair(false, button_kmh, button_mph);
-        Keys.SpeedInMph.SwitchOn();
+        Preferences.SpeedInMph = true;
         GameAnalytics.Log(EventNames.PanelSettingsMph);
     }
 
@@ -174,7 +171,7 @@ public sealed partial class garage
     {
         Plop();
         ShowSteering(false);
-        Keys.TiltSteering.SwitchOff();
+        Preferences.SteersByTilt = false;
         GameAnalytics.Log(EventNames.SteeringArrows);
     }
 
@@ -182,7 +179,7 @@ public sealed partial class garage
     {
         Plop();
         ShowSteering(true);
-        Keys.TiltSteering.SwitchOn();
+        Preferences.SteersByTilt = true;
         GameAnalytics.Log(EventNames.SteeringTilt);
     }
 
@@ -229,7 +226,7 @@ public sealed partial class garage
     public void MusicVolume_Changed(float volume)
     {
         DesktopPreferences.MusicVolume = volume;
-        var off = SettingsStore.Has(Keys.MusicOff);
+        var off = !Preferences.MusicOn;
         if (volume <= 0f && !off) Music_Off();
         else if (volume > 0f && off) Music_On();
         DesktopPreferences.Apply();
@@ -239,7 +236,7 @@ public sealed partial class garage
     public void EffectsVolume_Changed(float volume)
     {
         DesktopPreferences.EffectsVolume = volume;
-        if (volume > 0f && Muted) Mute_Off();
+        if (volume > 0f && Preferences.Muted) Mute_Off();
         DesktopPreferences.Apply();
     }
 
@@ -255,8 +252,8 @@ public sealed partial class garage
 
     private void ShowVolumes()
     {
-        musicVolumeSlider?.SetValueWithoutNotify(Muted || SettingsStore.Has(Keys.MusicOff) ? 0f : DesktopPreferences.MusicVolume);
-        effectsVolumeSlider?.SetValueWithoutNotify(Muted ? 0f : DesktopPreferences.EffectsVolume);
+        musicVolumeSlider?.SetValueWithoutNotify(Preferences.Muted || !Preferences.MusicOn ? 0f : DesktopPreferences.MusicVolume);
+        effectsVolumeSlider?.SetValueWithoutNotify(Preferences.Muted ? 0f : DesktopPreferences.EffectsVolume);
     }
 
     private void SetDesktop(Action store)

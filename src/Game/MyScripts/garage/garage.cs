@@ -67,7 +67,7 @@ public sealed partial class garage : Component
         Check_YT_Button_RC();
         RC_Settings_TrialCar_RV();
         GPautentication.Instance?.Set_No_GPGS();
-        if (!SettingsStore.Has(Keys.SteerArrows) && !SettingsStore.Has(Keys.SteerTilt)) SettingsStore.WriteString(Keys.SteerArrows, Keys.SteerArrowsMarker);
+        Preferences.StoreSteeringIfUnset();
         Check_InAppReview_rate_button();
         SettingsStore.WriteString(Keys.V147, Keys.V147Marker);
     }

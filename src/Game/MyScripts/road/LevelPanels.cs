@@ -1,7 +1,6 @@
 using System.Numerics;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
-using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
 using static VoxelDash.Game.Road.HudShapes;
 
@@ -37,9 +36,9 @@ public static class LevelPanels
         var slider = Node(sliderName, card, UiAnchor.Top, new Vector2(0f, 134f), new Vector2(380f, 36f)).AddComponent<Slider>(s =>
         {
             s.FillColor = Yellow;
-            s.SetValueWithoutNotify(SettingsStore.ReadFloat(Keys.Volume, Keys.VolumeWhenAbsent));
+            s.SetValueWithoutNotify(Preferences.Volume);
         });
-        slider.OnValueChanged.Add(v => SettingsStore.WriteFloat(Keys.Volume, v));
+        slider.OnValueChanged.Add(v => Preferences.Volume = v);
         return (panel, card, slider);
     }
 

@@ -41,8 +41,6 @@ public sealed partial class Manager
     public GameObject? revive_shiny_switcher;
     public AudioClip? sound_shiny;
 
-    private static bool GifOn => !SettingsStore.Has(Keys.GifOff);
-
     /// <summary>One frame of the end screen while the race is over and the buttons are not up yet.</summary>
     private void CountdownStep(float dt)
     {
@@ -59,7 +57,7 @@ public sealed partial class Manager
             if (!stopMassGifSave)
             {
                 stopMassGifSave = true;
-                if (GifOn) GifCapture.Save();
+                if (Preferences.GifOn) GifCapture.Save();
             }
         }
         if (adWatched && stopMassRetry)
@@ -108,7 +106,7 @@ public sealed partial class Manager
         retryVexil?.SetActive(false);
         stopMassRetry = false;
         stopWhenButtonsRetry = true;
-        if (GifOn) GifCapture.ShowPreview();
+        if (Preferences.GifOn) GifCapture.ShowPreview();
         if (AdServices.Current.IsRewardedVideoAvailable() && !timeInGame.bannerAdsRemoved
             && SettingsStore.Has(Keys.RconfRembadsPopupEnabler) && !dismissed_popup_race)
             Open_RemoveBannerAds_Panel();
@@ -117,7 +115,7 @@ public sealed partial class Manager
     /// <summary>Recording pauses while the offer is up, keeping the crash's last second.</summary>
     private static IEnumerator PauseGif()
     {
-        if (!GifOn) yield break;
+        if (!Preferences.GifOn) yield break;
         yield return new WaitForSeconds(GifTailSeconds);
         GifCapture.ToggleRecording();
     }
@@ -125,7 +123,7 @@ public sealed partial class Manager
     /// <summary>No offer: the crash's last second is recorded, then saved.</summary>
     private static IEnumerator LateGif()
     {
-        if (!GifOn) yield break;
+        if (!Preferences.GifOn) yield break;
         yield return new WaitForSeconds(GifTailSeconds);
         GifCapture.ToggleRecording();
         GifCapture.Save();
@@ -176,7 +174,7 @@ public sealed partial class Manager
         gameUI?.SetActive(true);
         retryVexil?.SetActive(false);
         gameOverPanel?.SetActive(false);
-        if (GifOn) GifCapture.ToggleRecording();
+        if (Preferences.GifOn) GifCapture.ToggleRecording();
         returnButton.Instance?.ImInGamePlay();
     }
 
@@ -196,7 +194,7 @@ public sealed partial class Manager
     public void Exit_RemoveBannerAds_Panel_Dismissed()
     {
         rembads_panel?.SetActive(false);
-        if (GifOn) offCanvasGif.Instance?.Switch_on_canvas();
+        if (Preferences.GifOn) offCanvasGif.Instance?.Switch_on_canvas();
         dismissed_popup_race = true;
         GameAnalytics.Log(EventNames.RembadsPanelDismissedRace);
     }

@@ -206,7 +206,7 @@ public sealed partial class Manager
         }
         var score = (long)scoreDemolishionPoints;
         if (scoreDemolishionEndText != null) scoreDemolishionEndText.Value = score.ToString(CultureInfo.InvariantCulture);
-        if (!SettingsStore.Has(Keys.MusicOff))
+        if (Preferences.MusicOn)
         {
             musicObject?.SetActive(false);
             PlayEvent(sound_scratch);

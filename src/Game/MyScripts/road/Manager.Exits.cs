@@ -21,7 +21,7 @@ public sealed partial class Manager
     {
         Time.TimeScale = 1f;
         scorePoints = scoreDemolishionPoints = distance = 0f;
-        AudioListener.Volume = StoredVolume;
+        AudioListener.Volume = Preferences.Volume;
         offCanvasGif.Instance?.Switch_off_canvas();
         Invoke(nameof(LoadScene_SameScene), RestartDelay);
         AdGuards.ShowInterstitial(IsDemolition ? AdPlacements.RestartDemolition : AdPlacements.RestartRace);
@@ -41,7 +41,7 @@ public sealed partial class Manager
     {
         // Left from the pause panel the run is stopped and silent; the garage must not inherit that.
         Time.TimeScale = 1f;
-        AudioListener.Volume = StoredVolume;
+        AudioListener.Volume = Preferences.Volume;
         distance = scorePoints = scoreDemolishionPoints = 0f;
         loadingScreen?.SetActive(true);
         offCanvasGif.Instance?.Switch_off_canvas();
@@ -88,7 +88,7 @@ public sealed partial class Manager
             Time.TimeScale = 1f;
             Plop();
             returnButton.Instance?.ImInGamePlay();
-            AudioListener.Volume = StoredVolume;
+            AudioListener.Volume = Preferences.Volume;
         }
         GameAnalytics.Log(IsDemolition ? EventNames.DemolitionUnpause : EventNames.RaceUnpause);
     }
@@ -97,7 +97,7 @@ public sealed partial class Manager
     public void DeleteAllStoredKeys()
     {
         SettingsStore.RemoveAllExcept(ProgressReset.Keeps);
-        SettingsStore.WriteFloat(Keys.Volume, volumeSlider?.Value ?? Keys.VolumeWhenAbsent);
+        Preferences.Volume = volumeSlider?.Value ?? Keys.VolumeWhenAbsent;
     }
 
     private static string FromPause(string paused, string endScreen) => returnButton.Instance is { inPaused: true } ? paused : endScreen;

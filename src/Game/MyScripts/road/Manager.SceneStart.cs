@@ -44,7 +44,7 @@ public sealed partial class Manager
         Time.TargetFrameRate = 60;
         Time.TimeScale = 1f;
         StartCoroutine(PreloadInterstitial());
-        if (!SettingsStore.Has(Keys.GifOff)) GifCapture.ToggleRecording();
+        if (Preferences.GifOn) GifCapture.ToggleRecording();
         distance = 0f;
         gameOver = false;
         StartCameraViews();
@@ -52,7 +52,7 @@ public sealed partial class Manager
         musicObject = GameObject.Find(SceneContract.MusicObject);
         ApplySettings();
         FindInterfaceObjects();
-        if (SteersByTilt) buttonsArrows?.SetActive(false);
+        if (Preferences.SteersByTilt) buttonsArrows?.SetActive(false);
         if (IsDemolition) StartDemolition();
         else StartRace();
         if (!SettingsStore.Has(Keys.UnlockedWheelie)) button_wheelie?.SetActive(false);
@@ -63,12 +63,6 @@ public sealed partial class Manager
         returnButton.Instance?.ImInGamePlay();
     }
 
-    /// <summary>
-    /// The arrows go only when the car steers by tilt: with neither steering key stored (the garage
-    /// writes the default) the car still steers by the arrows, as the drive model reads it.
-    /// </summary>
-    private static bool SteersByTilt => !SettingsStore.Has(Keys.SteerArrows) && SettingsStore.Has(Keys.SteerTilt);
-
     private static IEnumerator PreloadInterstitial()
     {
         yield return new WaitForSeconds(InterstitialPreloadDelay);
@@ -78,8 +72,8 @@ public sealed partial class Manager
 
     private void ApplySettings()
     {
-        if (SettingsStore.Has(Keys.Volume)) AudioListener.Volume = SettingsStore.ReadFloat(Keys.Volume);
-        if (SettingsStore.Has(Keys.MusicOff)) musicObject?.SetActive(false);
+        AudioListener.Volume = Preferences.Volume;
+        if (!Preferences.MusicOn) musicObject?.SetActive(false);
         var police = SettingsStore.ReadInt(Keys.SelectedCar) == CarIndex.PoliceCar;
         policeSiren?.SetActive(!police);
         police_siren_button?.SetActive(police);

@@ -71,7 +71,7 @@ public sealed partial class Manager : Component
     public void Exit_RemoveBannerAds_Panel()
     {
         rembads_panel?.SetActive(false);
-        if (!SettingsStore.Has(Keys.GifOff)) offCanvasGif.Instance?.Switch_on_canvas();
+        if (Preferences.GifOn) offCanvasGif.Instance?.Switch_on_canvas();
     }
 
     /// <summary>The race's first-play dialog was dismissed: the driving interface comes up.</summary>
@@ -84,8 +84,6 @@ public sealed partial class Manager : Component
 
     /// <summary>Demolition is the only mode told apart; everything else in this scene is the race.</summary>
     private static bool IsDemolition => SettingsStore.Has(Keys.DemolishionGameplay);
-
-    private static float StoredVolume => SettingsStore.Has(Keys.Volume) ? SettingsStore.ReadFloat(Keys.Volume) : Keys.VolumeWhenAbsent;
 
     private void Plop() => audioS?.PlayOneShot(sound_plop);
 

@@ -210,18 +210,6 @@ public static class Keys
     public static readonly OnOffPair GoldRimsNewCar3 = new(GoldRimsNewCar3On, GoldRimsNewCar3OnMarker, GoldRimsNewCar3Off, GoldRimsNewCar3OffMarker, defaultOn: false);
     public static readonly OnOffPair PeNewCar3 = new(PeNewCar3On, PeNewCar3OnMarker, PeNewCar3Off, PeNewCar3OffMarker, defaultOn: false);
 
-    private static readonly OnOffPair?[] GoldRimsByCar =
-        [GoldRims, GoldRimsHummer, GoldRimsShelby, null, GoldRimsNewCar1, GoldRimsNewCar2, GoldRimsNewCar3];
-
-    private static readonly OnOffPair?[] PowerEngineByCar =
-        [PeDodge, PeHummer, PeShelby, null, PeNewCar1, PeNewCar2, PeNewCar3];
-
-    /// <summary>The car's gold-rims pair, or null for the police car and indices outside the car index.</summary>
-    public static OnOffPair? GoldRimsOf(int car) => CarIndex.IsValid(car) ? GoldRimsByCar[car] : null;
-
-    /// <summary>The car's power-engine pair, or null for the police car and indices outside the car index.</summary>
-    public static OnOffPair? PowerEngineOf(int car) => CarIndex.IsValid(car) ? PowerEngineByCar[car] : null;
-
     /// <summary>The colour tokens in test order: the names of <see cref="BodyColor"/>.</summary>
     public static readonly IReadOnlyList<string> ColorTokens = Enum.GetNames<BodyColor>();
 
@@ -237,6 +225,7 @@ public static class Keys
     public static string BodyColorMarker(string carToken, BodyColor color) => BodyColorsOfToken(carToken).Marker((int)color);
 
     // ---- Settings --------------------------------------------------------------------------------
+    // Read and written through Preferences, which holds each setting's rule.
 
     /// <summary>Float: master volume 0..1; absent means <see cref="VolumeWhenAbsent"/>.</summary>
     public const string Volume = "volume";
@@ -269,9 +258,6 @@ public static class Keys
 
     /// <summary>High (on) or low (off) graphics quality; with neither key the engine's level stays.</summary>
     public static readonly OnOffPair HighQuality = new(HiQuality, HiQualityMarker, LowQuality, LowQualityMarker, defaultOn: false);
-
-    /// <summary>Tilt steering (on) or arrow buttons (off).</summary>
-    public static readonly OnOffPair TiltSteering = new(SteerTilt, SteerTiltMarker, SteerArrows, SteerArrowsMarker, defaultOn: false);
 
     public const string Switch0 = "Switch_0";
     public const string Switch0Marker = "sw0";

@@ -109,7 +109,7 @@ public sealed partial class VehicleCamera : Component
 
     private void ReadSpeedUnit()
     {
-        var miles = SettingsStore.Has(Keys.Mph);
+        var miles = Preferences.SpeedInMph;
         speedUnit = miles ? mph : kmh;
         speedUnitString = miles ? "\nMPH" : "\nKM/H";
         speedUnitStringNoEnter = miles ? " MPH" : " KM/H";

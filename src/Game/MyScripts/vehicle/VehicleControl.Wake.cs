@@ -31,7 +31,7 @@ public sealed partial class VehicleControl
     {
         Instance = this;
         _transform = Transform;
-        controlMode = SettingsStore.Has(Keys.SteerArrows) || !SettingsStore.Has(Keys.SteerTilt) ? ControlMode.touch : ControlMode.tilt;
+        controlMode = Preferences.SteersByTilt ? ControlMode.tilt : ControlMode.touch;
         myRotationBike = _transform.Rotation;
         myPositionBike = _transform.Position;
         ReadRemoteTuning();

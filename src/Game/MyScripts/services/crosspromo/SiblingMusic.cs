@@ -12,6 +12,6 @@ public static class SiblingMusic
     {
         if (!SettingsStore.Has(Keys.RconfOtterMusic) || musicObject?.GetComponent<AudioSource>() is not { } source) return;
         source.Clip = sibling;
-        if (!SettingsStore.Has(Keys.MusicOff)) source.Play();
+        if (Preferences.MusicOn) source.Play();
     }
 }

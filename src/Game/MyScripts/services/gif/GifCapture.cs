@@ -77,7 +77,7 @@ public sealed class GifCapture : Component
         }
         Instance = this;
         canvas?.Hide();
-        if (!PresenceFlag.IsSet(Keys.GifOff)) return;
+        if (Preferences.GifOn) return;
         Enabled = false;
         if (canvas?.preview != null) canvas.preview.Enabled = false;
     }
