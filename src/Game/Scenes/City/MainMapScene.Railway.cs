@@ -47,7 +47,9 @@ public static partial class MainMapScene
         for (var k = 0; k < Stations.Length; k++)
         {
             var (i, j, side) = Stations[k];
+            reserved.Reserve(i, j);
             var center = CityGrid.BlockCenter(i, j);
+            Sidewalk(chunks, center, CityDistrict.Railway);
             var railPoint = side.X != 0f ? center with { X = side.X * r } : center with { Z = side.Z * r };
             // The platform's edge runs beside the rails; the station's front faces them.
             var at = railPoint + side * 12f;
