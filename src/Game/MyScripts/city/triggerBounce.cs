@@ -15,9 +15,9 @@ public sealed class triggerBounce : Component
     public const float FindCarDelay = 3f;
     /// <summary>
     /// The push is an impulse of <see cref="bounceAmount"/> for a car of this mass, given to every
-    /// car as the same change of speed (10 m/s up by default), so a light and a heavy car fly alike.
+    /// car as the same change of speed (12.5 m/s up by default, about 8 m high), so a light and a heavy car fly alike.
     /// </summary>
-    public const float ReferenceMass = 9000f;
+    public const float ReferenceMass = 7200f;
 
     /// <summary>A push is pending.</summary>
     public bool bounce;
