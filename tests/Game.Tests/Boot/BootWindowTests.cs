@@ -6,6 +6,7 @@ using VoxelDash.Game.Tests.Window;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Input;
 using VoxelDash.Platform.Services.Consent;
+using VoxelDash.Platform.Services.Links;
 using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
 using Xunit.Abstractions;
@@ -100,6 +101,12 @@ public sealed class BootWindowTests(ITestOutputHelper output)
             Tap(Key.Down);
             Tap(Key.Down);
             AssertRing(Capture(host, "privacy-focus.png"), UiFocus.Focused!.Rect.CanvasRect, $"the privacy panel's {UiFocus.Focused.GameObject.Name}");
+
+            // Enter works the focused page link; without a browser the panel says so.
+            LinkServices.Current = new DesktopLinkOpener(new DesktopOpener("/no/such/opener"));
+            Tap(Key.Enter);
+            Assert.True(garage.Instance.linkNote!.GameObject.ActiveInHierarchy, "no note after a link that could not open");
+            Capture(host, "privacy-link-note.png");
         }
         Directory.Delete(dir, true);
     }
