@@ -3,8 +3,9 @@ using System.Numerics;
 namespace VoxelDash.Platform.UI;
 
 /// <summary>
-/// How the 1280x720 canvas sits in a window: scaled uniformly to fit, centred, with bars on the
-/// sides or at the top and bottom when the window's shape differs.
+/// How the 1280x720 canvas sits in a window: scaled uniformly to fit and centred. Where the
+/// window's shape differs, the canvas's root reaches past the reference into the margins on the
+/// sides or at the top and bottom (<see cref="WindowArea"/>), so edge anchors follow the window.
 /// </summary>
 public readonly record struct Letterbox(float Scale, float OffsetX, float OffsetY, int WindowWidth, int WindowHeight)
 {

@@ -27,7 +27,8 @@ internal sealed unsafe class RaylibPainter : IUiPainter
     /// <summary>Starts painting into the window as it is now.</summary>
     public void Begin()
     {
-        _letterbox = Letterbox.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        UiScreen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _letterbox = UiScreen.Letterbox;
         ReleaseDisposedSprites();
         if (_shader.Id == 0) _shader = ShaderLoader.Load(UiShader.Vertex, UiShader.Fragment, "interface");
         Raylib.BeginMode2D(new Camera2D(new Vector2(_letterbox.OffsetX, _letterbox.OffsetY), Vector2.Zero, 0, _letterbox.Scale));

@@ -89,12 +89,12 @@ public sealed class UIRect : Component
         return new UiFrame(new CanvasRect(x, y, width, height), parent.Scale * own);
     }
 
-    /// <summary>The frame the transform is laid out in: its parent's rect, or the whole canvas under a canvas.</summary>
+    /// <summary>The frame the transform is laid out in: its parent's rect, or the whole window under a canvas.</summary>
     internal static UiFrame ParentFrame(Transform transform)
     {
         var parent = transform.Parent;
-        if (parent == null) return UiFrame.Canvas;
-        if (parent.GameObject.GetComponent<Canvas>() != null) return UiFrame.Canvas;
+        if (parent == null) return UiFrame.Root;
+        if (parent.GameObject.GetComponent<Canvas>() != null) return UiFrame.Root;
         var rect = parent.GameObject.GetComponent<UIRect>();
         return rect != null ? rect.Resolve(ParentFrame(parent)) : ParentFrame(parent);
     }

@@ -48,17 +48,60 @@ public class LetterboxTests
     }
 
     [Theory]
-    [InlineData(170, 10, 1)]  // just inside the canvas, right of the left bar
-    [InlineData(150, 10, 0)]  // in the bar
-    [InlineData(259, 59, 1)]  // the button's last pixel
-    [InlineData(261, 10, 0)]
-    public void Clicks_in_a_letterboxed_window_land_on_canvas_positions(float x, float y, int clicks)
+    [InlineData(UiAnchor.TopLeft, 10, 10, 1)]      // at the window's corner, not the reference canvas's
+    [InlineData(UiAnchor.TopLeft, 99, 59, 1)]      // the button's last pixel
+    [InlineData(UiAnchor.TopLeft, 170, 10, 0)]     // where the reference canvas's corner would put it
+    [InlineData(UiAnchor.Center, 800, 360, 1)]     // the middle stays the middle
+    [InlineData(UiAnchor.Center, 745, 360, 0)]
+    public void Clicks_in_a_wide_window_land_on_rects_anchored_to_its_edges(UiAnchor anchor, float x, float y, int clicks)
     {
         Button? button = null;
-        using var host = Host(_ => button = Button(Canvas(), "B", 0, 0, 100, 60));
+        using var host = Host(_ =>
+        {
+            var rect = Rect(Canvas(), "B", anchor, Vector2.Zero, new Vector2(100, 60));
+            rect.GameObject.AddComponent<Image>();
+            button = rect.GameObject.AddComponent<Button>();
+        });
         UiScreen.SetWindowSize(1600, 720);
         var log = Watch(button!);
         Click(host, x, y);
         Assert.Equal(clicks, log.Clicks);
+    }
+
+    public static TheoryData<string, int, int> Shapes => new()
+    {
+        { "4:3", 800, 600 },
+        { "1:1", 700, 700 },
+        { "21:9", 1680, 720 },
+        { "16:9", 1920, 1080 },
+        { "tall", 600, 900 },
+    };
+
+    [Theory, MemberData(nameof(Shapes))]
+    public void Rects_anchored_to_an_edge_or_a_corner_sit_at_that_edge_of_the_window_at_any_shape(string shape, int width, int height)
+    {
+        var rects = new Dictionary<UiAnchor, UIRect>();
+        using var host = Host(_ =>
+        {
+            var canvas = Canvas();
+            foreach (var anchor in new[] { UiAnchor.TopLeft, UiAnchor.Top, UiAnchor.BottomRight, UiAnchor.Bottom, UiAnchor.Left, UiAnchor.Center, UiAnchor.StretchBottom })
+                rects[anchor] = Rect(canvas, anchor.ToString(), anchor, Vector2.Zero, new Vector2(anchor == UiAnchor.StretchBottom ? 0 : 100, 60));
+        });
+        UiScreen.SetWindowSize(width, height);
+        var box = UiScreen.Letterbox;
+        (Vector2 Min, Vector2 Max) Pixels(UiAnchor anchor)
+        {
+            var r = rects[anchor].CanvasRect;
+            return (box.CanvasToWindow(r.Position), box.CanvasToWindow(r.Position + r.Size));
+        }
+        const float Slack = 0.01f;
+        Assert.True(Pixels(UiAnchor.TopLeft).Min.Length() < Slack, shape);
+        Assert.Equal(0, Pixels(UiAnchor.Top).Min.Y, Slack);
+        Assert.Equal(new Vector2(width, height), Pixels(UiAnchor.BottomRight).Max);
+        Assert.Equal(height, Pixels(UiAnchor.Bottom).Max.Y, Slack);
+        Assert.Equal(0, Pixels(UiAnchor.Left).Min.X, Slack);
+        Assert.Equal(new Vector2(width / 2f, height / 2f), (Pixels(UiAnchor.Center).Min + Pixels(UiAnchor.Center).Max) / 2);
+        var strip = Pixels(UiAnchor.StretchBottom);
+        Assert.Equal((0f, (float)width, (float)height), (strip.Min.X, strip.Max.X, strip.Max.Y));
     }
 }
