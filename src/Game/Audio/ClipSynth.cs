@@ -13,11 +13,14 @@ public static class ClipSynth
 
     public static AudioClip Get(SynthClip kind) => Cache[(int)kind].Value;
 
-    /// <summary>Renders long clips on a worker thread now, so the scene that first plays them does not wait.</summary>
-    public static void WarmUp(params SynthClip[] kinds) => Task.Run(() =>
+    /// <summary>
+    /// Renders long clips on worker threads now, one each, so the scene that first plays them waits
+    /// at most for the slowest, not for all of them in a row.
+    /// </summary>
+    public static void WarmUp(params SynthClip[] kinds)
     {
-        foreach (var kind in kinds) _ = Get(kind);
-    });
+        foreach (var kind in kinds) Task.Run(() => _ = Get(kind));
+    }
 
     /// <summary>Renders a clip afresh (the cache's factory; tests compare two renders).</summary>
     internal static AudioClip Render(SynthClip kind) => kind switch

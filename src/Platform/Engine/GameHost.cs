@@ -92,12 +92,20 @@ public sealed class GameHost : IDisposable
         while (!QuitRequested && !Graphics.CloseRequested)
         {
             RunFrame();
+            // A window shows a frame during the next one: after the second, the first is on screen.
+            if (_framesRun == 2 && Graphics.IsWindowed) LogStartup();
             // Frames and seconds count while a card suspends the game too, so a limited run always ends.
             if (maxFrames.HasValue && _framesRun >= maxFrames.Value) break;
             if (maxSeconds.HasValue && _clock.Now >= maxSeconds.Value - 1e-4) break;
             _clock.WaitForFrameEnd(FramePacing.FramesPerSecond(Time.TargetFrameRate));
         }
         if (Options.ScreenshotPath != null) SaveScreenshot(Options.ScreenshotPath);
+    }
+
+    private static void LogStartup()
+    {
+        using var process = Process.GetCurrentProcess();
+        Log.Info($"startup: the first frame was on screen {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch");
     }
 
     /// <summary>Runs a number of frames (tests).</summary>

@@ -22,7 +22,15 @@ internal sealed unsafe class RaylibPainter : IUiPainter
 
     public CanvasRect WindowArea => _letterbox.WindowArea;
 
-    private UiFont Font => _font ??= UiFont.FromDefaultFont();
+    private Task<FontAtlas>? _fontAtlas;
+
+    private UiFont Font => _font ??= _fontAtlas != null ? UiFont.FromAtlas(_fontAtlas.Result) : UiFont.FromDefaultFont();
+
+    /// <summary>Starts the font's atlas as the window opens, so the first frame does not compute it.</summary>
+    public void PrepareFont()
+    {
+        if (_font == null && _fontAtlas == null) _fontAtlas = UiFont.BuildAtlasAsync();
+    }
 
     /// <summary>Starts painting into the window as it is now.</summary>
     public void Begin()
@@ -77,6 +85,7 @@ internal sealed unsafe class RaylibPainter : IUiPainter
     {
         _font?.Dispose();
         _font = null;
+        _fontAtlas = null;
         if (_shader.Id != 0) Raylib.UnloadShader(_shader);
         _shader = default;
         foreach (var sprite in _uploaded) Forget(sprite);

@@ -37,18 +37,57 @@ internal sealed unsafe class UiFont : IDisposable
         _baseSize = baseSize;
     }
 
-    public static UiFont FromDefaultFont()
+    /// <summary>Builds the font now, on this thread (tests, and a painter that was not prepared).</summary>
+    public static UiFont FromDefaultFont() => FromAtlas(BuildAtlasAsync().Result);
+
+    /// <summary>
+    /// Reads the built-in font's glyphs (here, where the window's GL context is) and computes the
+    /// distance field on a worker thread, so a window can start it as it opens and have it by its first frame.
+    /// </summary>
+    public static Task<FontAtlas> BuildAtlasAsync()
     {
         var font = Raylib.GetFontDefault();
         var source = Raylib.LoadImageFromTexture(font.Texture);
+        byte[] alpha;
+        var width = source.Width;
         try
         {
-            return Build(font, source);
+            alpha = ReadAlpha(source);
         }
         finally
         {
             Raylib.UnloadImage(source);
         }
+        var glyphs = new Rectangle[font.GlyphCount];
+        for (var i = 0; i < glyphs.Length; i++) glyphs[i] = font.Recs[i];
+        var baseSize = font.BaseSize;
+        return Task.Run(() => Layout(glyphs, alpha, width, baseSize));
+    }
+
+    /// <summary>Uploads a computed atlas (GL thread).</summary>
+    public static UiFont FromAtlas(FontAtlas atlas)
+    {
+        Texture2D texture;
+        fixed (byte* data = atlas.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data, Width = AtlasWidth, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return new UiFont(texture, atlas.Cells, atlas.Advances, atlas.BaseSize);
+    }
+
+    private static byte[] ReadAlpha(Raylib_cs.Image source)
+    {
+        var colors = Raylib.LoadImageColors(source);
+        var alpha = new byte[source.Width * source.Height];
+        for (var i = 0; i < alpha.Length; i++) alpha[i] = colors[i].A;
+        Raylib.UnloadImageColors(colors);
+        return alpha;
     }
 
     public float Measure(ReadOnlySpan<char> text, float size)
@@ -127,48 +166,37 @@ internal sealed unsafe class UiFont : IDisposable
         return (uint)i < (uint)_advances.Length ? i : '?' - FirstChar;
     }
 
-    private static UiFont Build(Font font, Raylib_cs.Image source)
+    /// <summary>Packs the glyph cells in rows and fills each with its distance field; touches no GL, so it runs on any thread.</summary>
+    private static FontAtlas Layout(Rectangle[] glyphs, byte[] alpha, int sourceWidth, int baseSize)
     {
-        var count = font.GlyphCount;
+        var count = glyphs.Length;
         var cells = new Rectangle[count];
         var advances = new float[count];
-        var cellHeight = (font.BaseSize + 2 * Pad) * Upscale;
-        // Pack glyph cells in rows.
+        var cellHeight = (baseSize + 2 * Pad) * Upscale;
         int x = 0, y = 0;
         for (var i = 0; i < count; i++)
         {
-            var w = ((int)font.Recs[i].Width + 2 * Pad) * Upscale;
+            var w = ((int)glyphs[i].Width + 2 * Pad) * Upscale;
             if (x + w > AtlasWidth) { x = 0; y += cellHeight; }
             cells[i] = new Rectangle(x, y, w, cellHeight);
-            advances[i] = font.Recs[i].Width + Spacing;
+            advances[i] = glyphs[i].Width + Spacing;
             x += w;
         }
         var height = y + cellHeight;
         var pixels = new byte[AtlasWidth * height];
         var field = new DistanceField();
-        for (var i = 0; i < count; i++) RenderGlyph(source, font.Recs[i], cells[i], field, pixels);
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = data, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new UiFont(texture, cells, advances, font.BaseSize);
+        for (var i = 0; i < count; i++) RenderGlyph(alpha, sourceWidth, glyphs[i], cells[i], field, pixels);
+        return new FontAtlas(pixels, height, cells, advances, baseSize);
     }
 
     /// <summary>The glyph's enlarged shape, then each cell texel's distance to its edge, into the atlas.</summary>
-    private static void RenderGlyph(Raylib_cs.Image source, Rectangle rec, Rectangle cell, DistanceField field, byte[] pixels)
+    private static void RenderGlyph(byte[] alpha, int sourceWidth, Rectangle rec, Rectangle cell, DistanceField field, byte[] pixels)
     {
         int gw = (int)rec.Width, gh = (int)rec.Height;
         var mask = new float[gw * gh];
         for (var sy = 0; sy < gh; sy++)
         for (var sx = 0; sx < gw; sx++)
-            mask[sy * gw + sx] = Raylib.GetImageColor(source, (int)rec.X + sx, (int)rec.Y + sy).A > 127 ? 1f : 0f;
+            mask[sy * gw + sx] = alpha[((int)rec.Y + sy) * sourceWidth + (int)rec.X + sx] > 127 ? 1f : 0f;
         int cw = (int)cell.Width, ch = (int)cell.Height;
         var inside = field.Begin(cw, ch);
         for (var oy = 0; oy < ch; oy++)

@@ -4,6 +4,7 @@ using VoxelDash.Game.State;
 using VoxelDash.Platform.Services.Consent;
 using VoxelDash.Platform.Services.RemoteConfig;
 using VoxelDash.Platform.Storage;
+using VoxelDash.Platform.UI;
 
 namespace VoxelDash.Game.Tests.Boot;
 
@@ -34,6 +35,37 @@ public sealed class ServiceStartTests : IDisposable
         Assert.NotNull(ironsourceInit.Instance);
         var calls = _game.Ads.Calls;
         Assert.True(calls.IndexOf("Init RewardedVideo") < calls.IndexOf("LoadInterstitial"), string.Join(", ", calls));
+        Assert.Equal(1, Calls("LoadInterstitial"));
+    }
+
+    /// <summary>The remote configuration shipped as an example, found from the test's folder up to the repository.</summary>
+    private static string ExampleRemoteConfig()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "examples", "remote-config.json");
+            if (File.Exists(path)) return path;
+        }
+        throw new FileNotFoundException("examples/remote-config.json is not above the test folder");
+    }
+
+    [Fact]
+    public void A_first_launch_accepted_on_the_game_s_own_form_starts_the_adverts_of_the_example_configuration_in_the_same_run()
+    {
+        var consent = new LocalConsent(_game.Folder, canShowForms: true);
+        _game.Launch(consent, new LocalRemoteConfig(ExampleRemoteConfig()));
+        _game.RunUntil(2f);
+        Assert.True(consent.FormVisible, $"no consent form: {consent.Status}");
+        Assert.False(_game.Object("FirebaseOBJ").ActiveSelf, "the services started before consent");
+
+        UiInput.SetPointer(ConsentForm.PrimaryButton.Center, true);
+        _game.RunFrames(1);
+        UiInput.SetPointer(ConsentForm.PrimaryButton.Center, false);
+        // The file is read on a worker; its answer comes back on the main thread a few frames later.
+        for (var i = 0; i < 600 && !GDPRboot.isIronsourceEnabled; i++) _game.RunFrames(1);
+        Assert.True(GDPRboot.isIronsourceEnabled,
+            $"the fetch made after consent was not applied in this run: consent {SettingsStore.Has(Keys.GdprAccept)}, services {_game.Object("FirebaseOBJ").ActiveSelf}, switch {SettingsStore.Has(Keys.RconfIronsourceEnabled)}");
+        Assert.Contains("Init RewardedVideo", _game.Ads.Calls);
         Assert.Equal(1, Calls("LoadInterstitial"));
     }
 

@@ -67,12 +67,13 @@ public static class LevelPanels
         return screen;
     }
 
-    public static void Wide(Transform parent, string name, string caption, Vector2 position, Color fill, Action onClick,
+    public static Button Wide(Transform parent, string name, string caption, Vector2 position, Color fill, Action onClick,
         UiAnchor anchor = UiAnchor.Center, float width = 208f, float height = 64f)
     {
         var button = Button(name, parent, anchor, position, new Vector2(width, height), fill, height / 2f);
         ButtonStyle.Apply(button, button.GetComponent<Image>()!, height);
         Label(name + " text", button.Transform, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, caption, 26f);
         button.OnClick.Add(onClick);
+        return button;
     }
 }

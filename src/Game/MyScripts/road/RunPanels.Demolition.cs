@@ -38,8 +38,7 @@ public static partial class RunPanels
         Label(BestTextName, end, UiAnchor.Top, new Vector2(0f, 246f), new Vector2(440f, 36f), "BEST SCORE: 0", 24f).Color = Dim;
         Badge(end, BestBadgeDemolitionName);
         var buttons = Node(DemolitionButtonsName, end, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(440f, 80f)).Transform;
-        Wide(buttons, RestartButtonName, "RESTART", new Vector2(-112f, 0f), Green, run.restart);
-        Wide(buttons, GarageButtonName, "GARAGE", new Vector2(112f, 0f), Blue, run.garage);
+        EndButtons(buttons, run);
         return end;
     }
 

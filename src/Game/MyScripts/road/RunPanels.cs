@@ -1,6 +1,8 @@
 using System.Numerics;
+using VoxelDash.Game.Garage;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Input;
 using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
 using static VoxelDash.Game.Road.HudShapes;
@@ -228,10 +230,7 @@ public static partial class RunPanels
         skip.OnClick.Add(run.SkipContinue);
 
         var buttons = Node(EndButtonsName, card, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(440f, 80f)).Transform;
-        Wide(buttons, RestartButtonName, "RESTART", new Vector2(-112f, 0f), Green, run.restart);
-        Wide(buttons, GarageButtonName, "GARAGE", new Vector2(112f, 0f), Blue, run.garage);
-        // Enter on the end screen plays again, whatever else stands beside the card.
-        buttons.FindDeep(RestartButtonName)!.GetComponent<Button>()!.IsDefault = true;
+        EndButtons(buttons, run);
         var options = Button("Button options", card, UiAnchor.TopRight, new Vector2(-16f, 16f), new Vector2(56f, 56f), Panel, 16f);
         PauseIcon(options.Transform, Ink);
         options.OnClick.Add(run.openOptionsPanel);
@@ -317,5 +316,17 @@ public static partial class RunPanels
     {
         var badge = Plate(name, card, UiAnchor.Top, new Vector2(0f, 200f), new Vector2(200f, 40f), Yellow, 20f).Transform;
         Label(name + " text", badge, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "NEW BEST!", 24f).Color = new Color(0.1f, 0.1f, 0.1f, 1f);
+    }
+
+    /// <summary>
+    /// Restart and garage at the end of a run: Enter (or the pad's A) restarts; the back key (Esc,
+    /// the pad's B), which the end screen's panel state leaves unused, goes to the garage. Over the options
+    /// panel the back key stays the panel's.
+    /// </summary>
+    private static void EndButtons(Transform buttons, Manager run)
+    {
+        Wide(buttons, RestartButtonName, "RESTART", new Vector2(-112f, 0f), Green, run.restart).IsDefault = true;
+        Wide(buttons, GarageButtonName, "GARAGE", new Vector2(112f, 0f), Blue, run.garage)
+            .AddShortcut(() => Input.GetKey(Key.Escape) && returnButton.Instance is { inGamePlay: false, inPaused: false });
     }
 }

@@ -44,6 +44,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
         // Esc is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSizeFile.MinWidth, WindowSizeFile.MinHeight);
+        UI.RaylibPainter.Shared.PrepareFont();
         try
         {
             _scene = new SceneRenderer();
