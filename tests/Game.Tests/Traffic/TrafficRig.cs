@@ -3,6 +3,7 @@ using VoxelDash.Game.Road;
 using VoxelDash.Game.Scenes;
 using VoxelDash.Game.State;
 using VoxelDash.Game.Tests.Road;
+using VoxelDash.Game.Tests.Vehicle;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
 using VoxelDash.Platform.Storage;
@@ -30,9 +31,7 @@ internal sealed class TrafficRig : IDisposable
             if (mode != null) Keys.GameMode.Choose(mode);
             if (passThroughCars) SettingsStore.WriteString(Keys.RconfDemolitionCollider, Keys.RconfDemolitionColliderMarker);
         });
-        var ground = new GameObject("Ground") { Tag = SceneContract.RoadTag };
-        ground.Transform.Position = new Vector3(-1000f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(2400f, 1f, 60f));
+        CarFloor.Floor("Ground", SceneContract.RoadTag, new Vector3(-1000f, -0.5f, 0f), new Vector3(2400f, 1f, 60f));
     }
 
     /// <summary>A road in the race, or in the mode given; demolition may let the player drive through cars.</summary>

@@ -17,9 +17,9 @@ namespace VoxelDash.Game.Tests.Vehicle;
 /// </summary>
 internal sealed class CarDriveRig : IDisposable
 {
-    public const float Step = 0.02f;
+    public const float Step = CarFloor.Step;
     public const int Seed = 1234;
-    public static int StepsIn(float seconds) => (int)MathF.Round(seconds / Step);
+    public static int StepsIn(float seconds) => CarFloor.StepsIn(seconds);
 
     private CarDriveRig(int selectedCar, HostOptions options)
     {

@@ -5,7 +5,6 @@ using VoxelDash.Game.Scenes;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Physics;
-using VoxelDash.Platform.Storage;
 
 namespace VoxelDash.Game.Tests.Vehicle;
 
@@ -16,7 +15,7 @@ namespace VoxelDash.Game.Tests.Vehicle;
 /// </summary>
 internal sealed class CrashRig : IDisposable
 {
-    public const float Step = 0.02f;
+    public const float Step = CarFloor.Step;
     public const string SceneName = "Test";
     public const float LaneZ = 2.4f;
     /// <summary>Where the car is built; the first frame moves it to x = −30.</summary>
@@ -26,10 +25,7 @@ internal sealed class CrashRig : IDisposable
 
     private CrashRig(string? modeKey, string sceneName, int car, bool wall)
     {
-        Host = new GameHost(new HostOptions { Headless = true, NoStore = true, Seed = 1234, HeadlessFrameTime = Step },
-            [new SceneDefinition(sceneName, _ => Build(car, wall))]);
-        if (modeKey != null) SettingsStore.WriteString(modeKey, "x");
-        Host.LoadFirstScene(sceneName);
+        Host = CarFloor.Open(sceneName, () => Build(car, wall), keys: modeKey == null ? null : () => CarFloor.Store(modeKey), seed: 1234);
     }
 
     public static CrashRig Start(string? modeKey, string sceneName = SceneName, int car = 0, bool wall = true) =>
@@ -100,9 +96,7 @@ internal sealed class CrashRig : IDisposable
 
     private void Build(int index, bool wall)
     {
-        var ground = new GameObject("Ground") { Tag = SceneContract.RoadTag };
-        ground.Transform.Position = new Vector3(-100f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(400f, 1f, 60f));
+        CarFloor.Floor("Ground", SceneContract.RoadTag, new Vector3(-100f, -0.5f, 0f), new Vector3(400f, 1f, 60f));
         new GameObject("Manager").AddComponent<Manager>();
         Road = new GameObject("moveroad").AddComponent<moveroad>();
         if (wall)

@@ -19,18 +19,18 @@ namespace VoxelDash.Game.Tests.Vehicle;
 /// </summary>
 internal sealed class VehicleCameraHost : IDisposable
 {
-    public const float Step = 0.02f;
+    public const float Step = CarFloor.Step;
     public const string RoadScene = "Road";
     public static readonly Quaternion DownTheRoad = Rotation.Euler(0f, 270f, 0f);
     public static readonly Vector3 Start = new(0f, 0f, 2.4f);
 
     private VehicleCameraHost(string sceneName, int car, Action? keys)
     {
-        Host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = Step },
-            [new SceneDefinition(sceneName, _ => Build(car))]) { Input = Input };
-        SettingsStore.WriteInt(Keys.SelectedCar, car);
-        keys?.Invoke();
-        Host.LoadFirstScene(sceneName);
+        Host = CarFloor.Open(sceneName, () => Build(car), Input, () =>
+        {
+            SettingsStore.WriteInt(Keys.SelectedCar, car);
+            keys?.Invoke();
+        });
         Camera = VehicleCamera.Instance ?? throw new InvalidOperationException("no driving camera");
         Car = VehicleControl.Instance ?? throw new InvalidOperationException("no car");
         Body = Car.GetComponent<Rigidbody>()!;
@@ -46,9 +46,7 @@ internal sealed class VehicleCameraHost : IDisposable
     public static VehicleCameraHost Open(int car = CarIndex.FordShelby, Action? keys = null, string sceneName = RoadScene) =>
         new(sceneName, car, keys);
 
-    public static void Store(string key) => SettingsStore.WriteString(key, "x");
-
-    public static int StepsIn(float seconds) => (int)MathF.Round(seconds / Step);
+    public static int StepsIn(float seconds) => CarFloor.StepsIn(seconds);
 
     public void Run(int frames = 1) => Host.RunFrames(frames);
 
@@ -59,9 +57,7 @@ internal sealed class VehicleCameraHost : IDisposable
 
     private static void Build(int car)
     {
-        var ground = new GameObject("Ground") { Tag = SceneContract.RoadTag };
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(400f, 1f, 60f));
+        CarFloor.Floor("Ground", SceneContract.RoadTag, new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 60f));
         var camera = SceneKit.MainCamera(new Vector3(10f, 4f, Start.Z), new Vector3(-40f, 0f, Start.Z));
         var carObject = CarFactory.Build(car, Start, DownTheRoad);
         RaceHud.Build(VehicleCameraRig.Attach(camera, carObject, car));

@@ -15,7 +15,7 @@ public class VehicleCameraTextTests
     [InlineData(true, 250f, "155 MPH", "155\nMPH")]
     public void The_speed_is_shown_rounded_down_in_the_chosen_unit(bool mph, float speed, string label, string speedometer)
     {
-        using var host = VehicleCameraHost.Open(keys: mph ? () => VehicleCameraHost.Store(Keys.Mph) : null);
+        using var host = VehicleCameraHost.Open(keys: mph ? () => CarFloor.Store(Keys.Mph) : null);
         host.Run();
         host.Car.speed = speed;
         host.Camera.ShowCarUI();
@@ -42,7 +42,7 @@ public class VehicleCameraTextTests
     [Fact]
     public void Showing_changing_speeds_and_gears_builds_no_strings()
     {
-        using var host = VehicleCameraHost.Open(keys: () => VehicleCameraHost.Store(Keys.Mph));
+        using var host = VehicleCameraHost.Open(keys: () => CarFloor.Store(Keys.Mph));
         host.Run();
         var camera = host.Camera;
         var car = host.Car;

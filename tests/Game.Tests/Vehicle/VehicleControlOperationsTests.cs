@@ -60,7 +60,7 @@ public class VehicleControlOperationsTests
     {
         using var rig = VehicleControlRig.Start(new VehicleControlRig.Setup
         {
-            Scene = () => VehicleControlRig.Ground("Wall", new Vector3(0f, 1f, 6f), new Vector3(4f, 2f, 1f)),
+            Scene = () => CarFloor.Floor("Wall", VehicleControlRig.GroundTag, new Vector3(0f, 1f, 6f), new Vector3(4f, 2f, 1f)),
         });
         rig.Run(10);
         for (var i = 0; i < 40; i++)

@@ -6,7 +6,6 @@ using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Input;
 using VoxelDash.Platform.Physics;
 using VoxelDash.Platform.Rendering;
-using VoxelDash.Platform.Storage;
 
 namespace VoxelDash.Game.Tests.Vehicle;
 
@@ -17,7 +16,7 @@ namespace VoxelDash.Game.Tests.Vehicle;
 /// </summary>
 internal sealed class VehicleControlRig : IDisposable
 {
-    public const float Step = 0.02f;
+    public const float Step = CarFloor.Step;
     public const string SceneName = "Test";
     public const string GroundTag = "street";
     public static readonly Vector3 OnGround = new(0f, 0.8f, 0f);
@@ -43,11 +42,7 @@ internal sealed class VehicleControlRig : IDisposable
 
     private VehicleControlRig(Setup setup)
     {
-        Host = new GameHost(new HostOptions { Headless = true, NoStore = true, HeadlessFrameTime = Step },
-            [new SceneDefinition(SceneName, _ => Build(setup))]);
-        Host.Input = Input;
-        setup.Keys?.Invoke();
-        Host.LoadFirstScene(SceneName);
+        Host = CarFloor.Open(SceneName, () => Build(setup), Input, setup.Keys);
     }
 
     public GameHost Host { get; }
@@ -61,8 +56,6 @@ internal sealed class VehicleControlRig : IDisposable
     /// <summary>A car floating without gravity, so each step's speed is the one the test sets.</summary>
     public static VehicleControlRig Floating(Action? keys = null, Quaternion? rotation = null) =>
         Start(new Setup { Keys = keys, Ground = false, Gravity = false, Position = HighUp, Rotation = rotation ?? Quaternion.Identity });
-
-    public static void Store(string key) => SettingsStore.WriteString(key, "x");
 
     /// <summary>Runs physics steps.</summary>
     public void Run(int steps = 1) => Host.RunFrames(steps);
@@ -84,17 +77,9 @@ internal sealed class VehicleControlRig : IDisposable
 
     private void Build(Setup setup)
     {
-        if (setup.Ground) Ground("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f));
+        if (setup.Ground) CarFloor.Floor("Ground", GroundTag, new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f));
         Root = Car0("PlayerCar", setup);
         setup.Scene?.Invoke();
-    }
-
-    public static GameObject Ground(string name, Vector3 center, Vector3 size)
-    {
-        var ground = new GameObject(name) { Tag = GroundTag };
-        ground.Transform.Position = center;
-        ground.AddComponent<BoxCollider>(b => b.Size = size);
-        return ground;
     }
 
     private GameObject Car0(string name, Setup setup)

@@ -120,7 +120,7 @@ public class VehicleControlStepTests
     [InlineData(-60f, false)]
     public void In_the_city_a_car_at_rest_rolled_past_70_degrees_lies_on_its_roof(float roll, bool onRoof)
     {
-        using var rig = VehicleControlRig.Floating(() => VehicleControlRig.Store(Keys.CityGameplay), Rotation.Euler(0f, 0f, roll));
+        using var rig = VehicleControlRig.Floating(() => CarFloor.Store(Keys.CityGameplay), Rotation.Euler(0f, 0f, roll));
         rig.RunAt(0f);
         Assert.False(rig.Car.grounded);
         Assert.Equal(onRoof, rig.Car.carOnTheRoof);
@@ -160,7 +160,7 @@ public class VehicleControlStepTests
     [Fact]
     public void Tilt_steering_grows_with_the_tilt_and_the_speed()
     {
-        using var rig = VehicleControlRig.Floating(() => VehicleControlRig.Store(Keys.SteerTilt));
+        using var rig = VehicleControlRig.Floating(() => CarFloor.Store(Keys.SteerTilt));
         rig.Input.SetTilt(0.5f);
         rig.RunAt(20f);
         Assert.Equal(0.5f * 20f * VehicleControlRig.Step, rig.Car.steerAmount, 3);
@@ -246,7 +246,7 @@ public class VehicleControlStepTests
     {
         using var rig = VehicleControlRig.Start(new VehicleControlRig.Setup
         {
-            Keys = () => { if (flag != null) VehicleControlRig.Store(flag); },
+            Keys = () => { if (flag != null) CarFloor.Store(flag); },
             Ground = false, Gravity = false, Position = new Vector3(x, 10f, 0f),
             Scene = () => { if (roadScene) new GameObject("Manager").AddComponent<Manager>(); },
         });
@@ -260,7 +260,7 @@ public class VehicleControlStepTests
     {
         using var rig = VehicleControlRig.Start(new VehicleControlRig.Setup
         {
-            Keys = () => VehicleControlRig.Store(Keys.CityGameplay),
+            Keys = () => CarFloor.Store(Keys.CityGameplay),
             Scene = () => new GameObject("mapManager").AddComponent<mapManager>(),
         });
         rig.Run(5);

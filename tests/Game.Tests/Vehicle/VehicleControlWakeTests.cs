@@ -18,8 +18,8 @@ public class VehicleControlWakeTests
     {
         using var rig = VehicleControlRig.Floating(() =>
         {
-            if (arrows) VehicleControlRig.Store(Keys.SteerArrows);
-            if (tilt) VehicleControlRig.Store(Keys.SteerTilt);
+            if (arrows) CarFloor.Store(Keys.SteerArrows);
+            if (tilt) CarFloor.Store(Keys.SteerTilt);
         });
         Assert.Equal(expected, rig.Car.controlMode);
     }
@@ -71,7 +71,7 @@ public class VehicleControlWakeTests
         using var rig = VehicleControlRig.Floating(() =>
         {
             SettingsStore.WriteInt(Keys.SelectedCar, car);
-            if (hoodOff) VehicleControlRig.Store(Keys.HoodEngineOff);
+            if (hoodOff) CarFloor.Store(Keys.HoodEngineOff);
         });
         Assert.Equal(expected, rig.Car.particle_hood_off);
     }
@@ -82,7 +82,7 @@ public class VehicleControlWakeTests
     [InlineData(Keys.CityGameplay, false, true)]
     public void Scene_mode_comes_from_the_mode_flag(string flag, bool demolition, bool city)
     {
-        using var rig = VehicleControlRig.Floating(() => VehicleControlRig.Store(flag));
+        using var rig = VehicleControlRig.Floating(() => CarFloor.Store(flag));
         Assert.Equal(demolition, rig.Car.isDemolishionGamplay);
         Assert.Equal(city, rig.Car.isCityGamplay);
     }
