@@ -40,9 +40,9 @@ public sealed class Material
     public bool Unlit { get; set; }
 
     /// <summary>
-    /// Light added over the colour of the faces seen edge-on, up to this much at a grazing view: it
-    /// outlines a dark object against a dark background, as a light from behind it would. 0 (the
-    /// default) adds none.
+    /// Light added over the colour of the faces seen edge-on, up to this much at a grazing view on
+    /// black and less the brighter the colour: it outlines a dark object against a dark background,
+    /// as a light from behind it would. 0 (the default) adds none.
     /// </summary>
     public float RimLight { get; set; }
 

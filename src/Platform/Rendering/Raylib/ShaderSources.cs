@@ -46,8 +46,10 @@ internal static class ShaderSources
             float edge = 1.0 - max(dot(n, toEye), 0.0);
             vec3 lit = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
             vec4 base = vertexColor * colDiffuse;
-            // The rim is light of its own, added over the paint, so it shows on the darkest colour.
-            return vec4(base.rgb * lit + vec3(rim * edge * edge * (1.0 - unlit)), base.a);
+            // The rim is light of its own, added over the colour so it shows on the darkest one; a
+            // bright colour, which stands out anyway, gets little of it and keeps its hue.
+            float dark = 1.0 - max(max(base.r, base.g), base.b);
+            return vec4(base.rgb * lit + vec3(rim * edge * edge * dark * (1.0 - unlit)), base.a);
         }
         """;
 
