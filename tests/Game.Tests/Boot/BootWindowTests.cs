@@ -53,10 +53,12 @@ public sealed class BootWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void Depth_of_field_softens_the_showroom_behind_the_car_and_leaves_the_car_sharp()
     {
-        var sharp = Shoot("garage-no-dof.png", ReturningPlayer(noDepthOfField: true), "--seconds", "6.5");
-        var soft = Shoot("garage-dof.png", ReturningPlayer(noDepthOfField: false), "--seconds", "6.5");
+        // The turntable turns a step a frame: both shots after the same frames show the car at the same angle,
+        // and 600 frames outlast the splash however fast the machine draws.
+        var sharp = Shoot("garage-no-dof.png", ReturningPlayer(noDepthOfField: true), "--frames", "600");
+        var soft = Shoot("garage-dof.png", ReturningPlayer(noDepthOfField: false), "--frames", "600");
 
-        // The wall behind the car between the title band, the menu's buttons and the car's roof, and the car on its turntable (a little turned between the two runs).
+        // The wall behind the car between the title band, the menu's buttons and the car's roof, and the car on its turntable.
         var far = (X: 404, Y: 183, W: 330, H: 54);
         var near = (X: 430, Y: 250, W: 460, H: 170);
         var farRatio = Edges(soft, far) / Edges(sharp, far);
