@@ -3,7 +3,9 @@ using VoxelDash.Game.State;
 using VoxelDash.Platform.Services.Analytics;
 using VoxelDash.Platform.Services.Consent;
 using VoxelDash.Platform.Services.Links;
+using VoxelDash.Platform.Input;
 using VoxelDash.Platform.Storage;
+using VoxelDash.Platform.UI;
 
 namespace VoxelDash.Game.Tests.Boot;
 
@@ -94,6 +96,29 @@ public sealed class PrivacyPanelTests : IDisposable
         Assert.Equal([PrivacyLinks.Maker, PrivacyLinks.Maker, PrivacyLinks.AdvertNetwork, PrivacyLinks.AnalyticsProvider], links.Opened);
         Assert.Equal(Keys.PrivacyPolicyOpenedMarker, SettingsStore.ReadString(Keys.PrivacyPolicyOpened));
         Assert.Equal(["gdpr_privacypolicy_ads", "gdpr_privacypolicy_analytics"], _game.Events.Where(e => e.StartsWith("gdpr_privacypolicy", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_panel_and_the_keyboard_reaches_its_switches()
+    {
+        var input = new ScriptedInput();
+        _game.Host.Input = input;
+        // Once the splash is gone nothing covers the panel.
+        _game.RunUntil(splash_screen.SplashSeconds + 0.5f);
+        void Tap(Key key)
+        {
+            input.Press(key);
+            _game.RunFrames(1);
+            input.Release(key);
+            _game.RunFrames(1);
+        }
+        Tap(Key.Tab);
+        Assert.StartsWith("pp_ads_", UiFocus.Focused?.GameObject.Name);
+        Tap(Key.Enter);
+        Assert.Equal(0, SettingsStore.ReadInt(Keys.GdprPersonalAds, -1));
+        Tap(Key.Escape);
+        Assert.False(Menu.privacyPanel!.ActiveSelf);
+        Assert.True(returnButton.Instance!.inSettings);
     }
 
     [Fact]

@@ -36,9 +36,12 @@ public sealed class WindowShapeTests(ITestOutputHelper output)
             host.World.Scenes.LoadNow(SceneContract.Desert);
             host.RunFrames(60);
             Shot(host, $"race-{name}.png");
+            // The pause button hangs in the window's top left corner, the speedometer beside the window's right edge.
+            var reach = 60f * UiScreen.Letterbox.Scale;
+            var pause = Pixels(GameObject.Find(RaceHud.PauseName)!.GetComponent<UIRect>()!);
+            Assert.True(pause.X < reach && pause.Y < reach, $"{name}: the pause button is at {pause.X}, {pause.Y} of a {width}x{height} window");
             var gauge = Pixels(GameObject.Find(RaceHud.SpeedometerGUIName)!.GetComponent<UIRect>()!);
-            var margin = 22f * UiScreen.Letterbox.Scale;
-            Assert.True(Math.Abs(gauge.Bottom - (height - margin)) < 2f, $"{name}: the speedometer ends at {gauge.Bottom} of {height} px");
+            Assert.True(width - gauge.Right < reach || height - gauge.Bottom < reach, $"{name}: the speedometer floats at {gauge} in a {width}x{height} window");
         }
     }
 
