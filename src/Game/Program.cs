@@ -15,7 +15,7 @@ public static class Program
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {
-            if (error == "") { Console.WriteLine(CommandLine.Usage); return 0; }
+            if (error == "") { Console.WriteLine(CommandLine.Usage(GameScenes.BuildOrder)); return 0; }
             return BadCommandLine(error!, usage: true);
         }
         var mode = PlayMode.Race;
@@ -39,7 +39,7 @@ public static class Program
     private static int BadCommandLine(string error, bool usage)
     {
         Console.Error.WriteLine($"voxeldash: {error}");
-        if (usage) Console.Error.WriteLine(CommandLine.Usage);
+        if (usage) Console.Error.WriteLine(CommandLine.Usage(GameScenes.BuildOrder));
         return 2;
     }
 

@@ -8,11 +8,12 @@ public static class CommandLine
     /// <summary>A hundred years either way: far enough for any test, near enough that dates stay valid.</summary>
     public const double MaxClockOffsetHours = 100 * 366 * 24;
 
-    public const string Usage =
-        """
+    /// <summary>The usage text; <paramref name="scenes"/> are the game's, named after --scene in build order.</summary>
+    public static string Usage(IEnumerable<SceneDefinition> scenes) =>
+        $"""
         usage: voxeldash [options]
           --headless             run without a window, audio or GL (fixed frame time)
-          --scene NAME           start in this scene (Garage, Desert, A_MainMap)
+          --scene NAME           start in this scene ({string.Join(", ", scenes.Select(s => s.Name))})
           --frames N             stop after N frames
           --seconds S            stop after S seconds of play
           --seed N               seed of the run's random source

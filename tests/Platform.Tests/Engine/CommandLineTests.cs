@@ -16,6 +16,13 @@ public class CommandLineTests
             (o.SceneName, o.Frames, o.Seed, o.DataDir, o.Seconds, o.ScreenshotPath, o.RemoteConfig));
     }
 
+    [Fact]
+    public void The_usage_names_the_scenes_it_is_given_in_their_order()
+    {
+        var usage = CommandLine.Usage([new SceneDefinition("Yard", _ => { }), new SceneDefinition("Track", _ => { })]);
+        Assert.Contains("--scene NAME           start in this scene (Yard, Track)\n", usage.ReplaceLineEndings("\n"));
+    }
+
     [Theory]
     [InlineData("25", 25.0)]
     [InlineData("-48", -48.0)]
