@@ -24,11 +24,11 @@ public class CityWindowTests(ITestOutputHelper output)
 {
     /// <summary>The drawing budget of a frame on software GL.</summary>
     private const int TriangleBudget = 60000;
-    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "voxeldash-window-tests");
+    internal static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "voxeldash-window-tests");
 
-    private sealed class CityWindow : IDisposable
+    internal sealed class CityWindow : IDisposable
     {
-        public CityWindow()
+        public CityWindow(Action? store = null)
         {
             var options = new HostOptions { HiddenWindow = true, NoStore = true, Seed = 4, FixedTimeInWindow = true, WindowWidth = 1280, WindowHeight = 720 };
             Host = new GameHost(options, GameScenes.BuildOrder) { Input = Input };
@@ -38,6 +38,7 @@ public class CityWindowTests(ITestOutputHelper output)
             Keys.GameMode.Choose(Keys.CityGameplay);
             SettingsStore.WriteString(Keys.CityDialogOK, Keys.CityDialogOKMarker);
             SettingsStore.WriteString(Keys.SteerArrows, Keys.SteerArrowsMarker);
+            store?.Invoke();
             Host.LoadFirstScene(SceneContract.MainMap);
             Host.RunFrames(3);
         }
@@ -57,7 +58,9 @@ public class CityWindowTests(ITestOutputHelper output)
         public void Dispose() => Host.Dispose();
     }
 
-    private string Shot(CityWindow city, string name)
+    private string Shot(CityWindow city, string name) => Shot(city, name, output);
+
+    internal static string Shot(CityWindow city, string name, ITestOutputHelper output)
     {
         Directory.CreateDirectory(ShotFolder);
         var path = Path.Combine(ShotFolder, name);

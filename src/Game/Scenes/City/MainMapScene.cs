@@ -62,6 +62,7 @@ public static partial class MainMapScene
         Adverts(city);
         chunks.Build(city);
         Player(controller, camera, sun.GameObject);
+        Challenges(city, controller.gameGUI!, camera);
         new GameObject("customizationController").AddComponent<customizationController>();
         LevelServices.Place();
         FirstPlayDialogs.ForCity();
