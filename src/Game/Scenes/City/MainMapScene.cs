@@ -63,6 +63,7 @@ public static partial class MainMapScene
         chunks.Build(city);
         Player(controller, camera, sun.GameObject);
         Challenges(city, controller.gameGUI!, camera);
+        EventWiring(city, controller, controller.gameGUI!, camera);
         new GameObject("customizationController").AddComponent<customizationController>();
         LevelServices.Place();
         FirstPlayDialogs.ForCity();
