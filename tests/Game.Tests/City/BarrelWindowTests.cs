@@ -16,7 +16,7 @@ public class BarrelWindowTests(ITestOutputHelper output)
         city.Car.Position = barrel.Transform.Position + new Vector3(0f, 0.6f, -5f);
         city.Car.Rotation = Quaternion.Identity;
         city.Car.Velocity = new Vector3(0f, 0f, 8f);
-        city.RunUntil(() => barrel.once, 4f);
+        city.RunUntil($"the hit on {name}", () => barrel.once, 4f);
         for (var i = 0; i < after * 50; i++) city.Host.RunFrame();
     }
 

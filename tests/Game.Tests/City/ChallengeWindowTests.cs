@@ -20,15 +20,15 @@ public class ChallengeWindowTests(ITestOutputHelper output)
         // Set down just short of the pick-up, facing north; the car rolls into it.
         city.Car.Position = pickup + new Vector3(0f, 0.6f, -12f);
         city.Car.Velocity = new Vector3(0f, 0f, 10f);
-        city.RunUntil(() => challenges.stopOtherChallenges, 5f);
+        city.RunUntil("the pick-up", () => challenges.stopOtherChallenges, 5f);
         city.Car.Velocity = Vector3.Zero;
         city.Host.RunFrames(30);
         Assert.True(challenges.waypoint!.arrowObject!.ActiveSelf);
         Shot(city, "city-challenge-announcement.png", output);
-        city.RunUntil(() => challenges.isChallengeStarted, 8f);
+        city.RunUntil("the running challenge", () => challenges.isChallengeStarted, 8f);
         Shot(city, "city-challenge-running.png", output);
         challenges.secondsLeft = 1;
-        city.RunUntil(() => challenges.ChallengeTXT!.Value == ChallengeManager.FailedText, 12f);
+        city.RunUntil("the failure", () => challenges.ChallengeTXT!.Value == ChallengeManager.FailedText, 12f);
         Shot(city, "city-challenge-failed.png", output);
     }
 }
