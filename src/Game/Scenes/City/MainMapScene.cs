@@ -64,6 +64,7 @@ public static partial class MainMapScene
         Player(controller, camera, sun.GameObject);
         Challenges(city, controller.gameGUI!, camera);
         EventWiring(city, controller, controller.gameGUI!, camera);
+        Rides(city, controller, controller.gameGUI!, camera);
         new GameObject("customizationController").AddComponent<customizationController>();
         LevelServices.Place();
         FirstPlayDialogs.ForCity();
