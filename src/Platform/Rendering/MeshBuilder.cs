@@ -43,12 +43,9 @@ public static class MeshBuilder
     }
 
     /// <summary>
-    /// One textured rectangle from <paramref name="origin"/> along <paramref name="du"/> and
-    /// <paramref name="dv"/>; it faces along du × dv, and the texture spans <paramref name="uvSpan"/> across it.
+    /// Textured rectangles in one mesh, each from its origin along du and dv; each faces along
+    /// du × dv, and the texture spans its uvSpan across it.
     /// </summary>
-    public static MeshData Quad(Vector3 origin, Vector3 du, Vector3 dv, Color32 color, Vector2 uvSpan) => Quads(color, (origin, du, dv, uvSpan));
-
-    /// <summary>Several textured rectangles in one mesh, each as <see cref="Quad"/> makes it.</summary>
     public static MeshData Quads(Color32 color, params (Vector3 Origin, Vector3 Du, Vector3 Dv, Vector2 UvSpan)[] quads)
     {
         var writer = new QuadWriter(quads.Length, withTexCoords: true);

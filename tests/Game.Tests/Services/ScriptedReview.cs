@@ -15,7 +15,7 @@ internal sealed class ScriptedReview : IReviewService
     public void RequestReviewFlow(Action<ReviewInfo?, string?> completed)
     {
         Requests++;
-        var info = RequestError is null ? new ReviewInfo(Requests, DateTimeOffset.UnixEpoch) : null;
+        var info = RequestError is null ? new ReviewInfo(Requests) : null;
         MainThreadQueue.Post(() => completed(info, RequestError));
     }
 

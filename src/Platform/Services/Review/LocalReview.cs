@@ -38,7 +38,7 @@ public sealed class LocalReview : IReviewService
         ReviewInfo? info = null;
         if (refused is null)
         {
-            info = new ReviewInfo(_nextId++, DeviceServices.Clock.UtcNow);
+            info = new ReviewInfo(_nextId++);
             _grantedId = info.Id;
         }
         MainThreadQueue.Post(() => completed(info, refused));

@@ -11,7 +11,7 @@ public static class InGameAdEvents
     /// Counts an activation against the controller's cooldown: true (and logged) for the first two
     /// in a scene load, false after that.
     /// </summary>
-    public static bool CountActivation(ref int cooldown)
+    private static bool CountActivation(ref int cooldown)
     {
         if (cooldown > 1) return false;
         cooldown++;
