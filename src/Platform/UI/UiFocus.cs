@@ -19,6 +19,10 @@ public static class UiFocus
     private static Selectable[] _candidates = new Selectable[32];
     private static CanvasRect[] _rects = new CanvasRect[32];
     private static int _count;
+    /// <summary>Frames a pick made with no default button in reach keeps looking for one: a panel's
+    /// default can become reachable a frame or two after the panel (while its card slides in).</summary>
+    private const int DefaultGraceFrames = 60;
+    private static int _awaitDefault;
 
     static UiFocus() => GameHost.RunStarting += Reset;
 
@@ -34,12 +38,14 @@ public static class UiFocus
         if (selectable != _focused) EndSubmit(click: false);
         _focused = selectable;
         RingVisible = selectable != null;
+        _awaitDefault = 0;
     }
 
     /// <summary>The pointer went down: its target takes focus, and the ring hides until a key is used.</summary>
     internal static void PointerPressed(Selectable? target)
     {
         RingVisible = false;
+        _awaitDefault = 0;
         if (target == null || target == _focused) return;
         EndSubmit(click: false);
         _focused = target;
@@ -54,6 +60,7 @@ public static class UiFocus
             return;
         }
         if (_focused != null && !IsFocusable(_focused)) Refocus();
+        else if (_awaitDefault > 0) AwaitDefault();
         if (navigation.SubmitReleased) EndSubmit(click: true);
         if (!navigation.Asked || Shortcuts.AnyHeld) return;
         if (!RingVisible || _focused == null)
@@ -78,7 +85,7 @@ public static class UiFocus
     private static void ShowRing(bool submit)
     {
         Gather();
-        var pick = _focused != null && IsFocusable(_focused) ? _focused : Default() ?? FirstInReadingOrder();
+        var pick = _focused != null && IsFocusable(_focused) ? _focused : Pick();
         _focused = pick;
         RingVisible = pick != null;
         if (submit && pick is Button { IsDefault: true }) BeginSubmit(pick);
@@ -91,8 +98,31 @@ public static class UiFocus
         _focused = null;
         if (!RingVisible) return;
         Gather();
-        _focused = Default() ?? FirstInReadingOrder();
+        _focused = Pick();
         RingVisible = _focused != null;
+    }
+
+    /// <summary>The default button in reach, else the first in reading order, which waits a while for a default to come.</summary>
+    private static Selectable? Pick()
+    {
+        if (Default() is { } main)
+        {
+            _awaitDefault = 0;
+            return main;
+        }
+        _awaitDefault = DefaultGraceFrames;
+        return FirstInReadingOrder();
+    }
+
+    /// <summary>A default that became reachable since the pick takes the focus, unless the keys have moved it meanwhile.</summary>
+    private static void AwaitDefault()
+    {
+        _awaitDefault--;
+        Gather();
+        if (Default() is not { } main) return;
+        EndSubmit(click: false);
+        _focused = main;
+        _awaitDefault = 0;
     }
 
     private static void Move(NavigationMove move)
@@ -103,6 +133,7 @@ public static class UiFocus
         var from = Array.IndexOf(_candidates, focused, 0, _count);
         var to = FocusGeometry.Step(from, _rects.AsSpan(0, _count), move);
         if (to < 0 || _candidates[to] == focused) return;
+        _awaitDefault = 0;
         EndSubmit(click: false);
         _focused = _candidates[to];
     }
@@ -158,6 +189,7 @@ public static class UiFocus
     {
         _focused = _submitting = null;
         RingVisible = false;
+        _awaitDefault = 0;
         Array.Clear(_candidates);
         _count = 0;
     }

@@ -3,6 +3,7 @@ using VoxelDash.Game.Road;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Input;
 using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.Services.Ads;
 using VoxelDash.Platform.UI;
@@ -38,6 +39,27 @@ public sealed class ContinueTests
         Assert.False(race.Run.retryVexil!.ActiveSelf);
         Assert.False(race.Run.gameOverPanel!.ActiveSelf);
         Assert.True(race.Run.gameUI!.ActiveSelf);
+        Assert.Contains("race_adcontinue", race.Events);
+    }
+
+    [Fact]
+    public void On_the_continue_offer_the_keyboard_starts_on_continue_and_enter_takes_it()
+    {
+        using var race = new ContinueHost(store: () => SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker));
+        var input = new ScriptedInput();
+        race.Host.Input = input;
+        race.Crash();
+        Assert.True(race.OfferShown);
+        input.Press(Key.Down);
+        race.Host.RunFrame();
+        input.Release(Key.Down);
+        race.Seconds(0.5f);
+        Assert.Equal(RunPanels.ReviveButtonName, UiFocus.Focused?.GameObject.Name);
+        input.Press(Key.Enter);
+        race.Host.RunFrame();
+        input.Release(Key.Enter);
+        race.Seconds(1f);
+        Assert.False(Manager.gameOver);
         Assert.Contains("race_adcontinue", race.Events);
     }
 

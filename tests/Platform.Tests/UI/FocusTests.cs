@@ -126,6 +126,41 @@ public class FocusTests
         Assert.Equal("E", FocusedName);
     }
 
+    public static TheoryData<string, int, string> LateDefaults => new()
+    {
+        // keys after the first, frames before the default button comes in reach -> focused
+        { "", 2, "Main" },
+        { "", 50, "Main" },
+        { "Tab", 2, "B" },
+        { "", 70, "A" },
+    };
+
+    [Theory, MemberData(nameof(LateDefaults))]
+    public void A_default_button_that_comes_in_reach_just_after_the_first_key_takes_focus_unless_the_keys_moved_it(
+        string keys, int frames, string expected)
+    {
+        Button? main = null;
+        using var host = Host(_ =>
+        {
+            var canvas = Canvas();
+            Button(canvas, "A", 100, 100);
+            Button(canvas, "B", 300, 100);
+            main = Button(canvas, "Main", 600, 500);
+            main.IsDefault = true;
+            main.GameObject.SetActive(false);
+        });
+        var input = new ScriptedInput();
+        host.Input = input;
+        Tap(host, input, Key.Down);
+        Assert.Equal("A", FocusedName);
+        foreach (var key in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Tap(host, input, Enum.Parse<Key>(key));
+        host.RunFrames(frames);
+        main!.GameObject.SetActive(true);
+        host.RunFrames(2);
+        Assert.Equal(expected, FocusedName);
+        Assert.True(UiFocus.RingVisible);
+    }
+
     [Fact]
     public void Focus_stays_in_the_panel_on_top_and_comes_back_down_when_it_closes()
     {

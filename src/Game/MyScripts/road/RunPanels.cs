@@ -216,6 +216,7 @@ public static partial class RunPanels
 
         var offer = Node(ContinueOfferName, card, UiAnchor.Bottom, new Vector2(0f, -20f), new Vector2(440f, 150f)).Transform;
         var revive = Button(ReviveButtonName, offer, UiAnchor.Top, Vector2.Zero, new Vector2(300f, 64f), Green, 32f);
+        revive.IsDefault = true;
         revive.OnClick.Add(run.StartWatchingVideoAd);
         run.revive_button = revive.GameObject;
         run.revive_shiny_RC = ReviveShine(revive.Transform, out run.revive_shiny_switcher);
