@@ -3,7 +3,10 @@ using RaylibPad = Raylib_cs.GamepadButton;
 
 namespace VoxelDash.Platform.Input;
 
-/// <summary>Reads the window's keyboard, mouse and first gamepad from raylib once per frame, allocation-free.</summary>
+/// <summary>
+/// Reads the window's keyboard, mouse and first gamepad from raylib once per frame, allocation-free.
+/// A key tapped and let go within one frame reads as down for that frame.
+/// </summary>
 public sealed class RaylibInput : PolledInput
 {
     private const int MaxGamepads = 4;
@@ -16,7 +19,7 @@ public sealed class RaylibInput : PolledInput
 
     private protected override void Read(InputSnapshot snapshot)
     {
-        for (var i = 0; i < KeyMap.Length; i++) snapshot.Keys[i] = Raylib.IsKeyDown(KeyMap[i]);
+        for (var i = 0; i < KeyMap.Length; i++) snapshot.Keys[i] = Raylib.IsKeyDown(KeyMap[i]) || RaylibKeyPresses.WasPressed((int)KeyMap[i]);
         snapshot.MousePosition = Raylib.GetMousePosition();
         snapshot.MouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
         snapshot.MouseButtons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Input;
 using VoxelDash.Platform.Services.Gif;
 using VoxelDash.Platform.UI;
 
@@ -73,6 +74,8 @@ public sealed class RaylibGraphics : IGraphicsBackend
 
     /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
     public int DrawCalls => _scene.DrawCalls;
+
+    private static readonly Func<int> NextQueuedKey = Raylib.GetKeyPressed;
 
     public void BeginFrame()
     {
@@ -156,6 +159,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
         Rlgl.DrawRenderBatchActive();
         GlQueue.Flush();
         Raylib.PollInputEvents();
+        RaylibKeyPresses.Take(Time.FrameCount, NextQueuedKey);
         _inFrame = false;
         _unpresented = true;
     }
@@ -195,21 +199,16 @@ public sealed class RaylibGraphics : IGraphicsBackend
         Raylib.CloseWindow();
     }
 
-    /// <summary>
-    /// F11, or Enter with Alt, pressed since the last poll. Read from raylib's queue of presses, so
-    /// a tap shorter than a frame (down and up within one poll) still counts.
-    /// </summary>
+    /// <summary>F11, or Enter with Alt, pressed since the last poll, however short the tap.</summary>
     private static bool FullscreenKeyPressed()
     {
-        bool f11 = false, enter = false, alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-        {
-            f11 |= key == KeyboardKey.F11;
-            enter |= key is KeyboardKey.Enter or KeyboardKey.KpEnter;
-            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
-        }
-        return f11 || (enter && alt);
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+            || Pressed(KeyboardKey.LeftAlt) || Pressed(KeyboardKey.RightAlt);
+        var enter = Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter);
+        return Pressed(KeyboardKey.F11) || (enter && alt);
     }
+
+    private static bool Pressed(KeyboardKey key) => RaylibKeyPresses.WasPressed((int)key);
 
     private static bool Capture(string path)
     {
