@@ -5,7 +5,7 @@ using VoxelDash.Platform.UI;
 namespace VoxelDash.Game.Controls;
 
 /// <summary>
-/// A how-to-drive line that names the player's own bindings, for the keyboard or for the pad,
+/// A how-to-drive text (steering on one line, speed on the next, so no word is left alone) that names the player's own bindings, for the keyboard or for the pad,
 /// whichever was used last; rewritten only when the device changes.
 /// </summary>
 public sealed class ControlsHint : Component
@@ -33,10 +33,10 @@ public sealed class ControlsHint : Component
     }
 
     public static string KeyLine() =>
-        $"Steer with {Keys(InputAction.SteerLeft)} and {Keys(InputAction.SteerRight)}, speed up with {Keys(InputAction.Accelerate)}.";
+        $"Steer with {Keys(InputAction.SteerLeft)} and {Keys(InputAction.SteerRight)},\nspeed up with {Keys(InputAction.Accelerate)}.";
 
     public static string PadLine() =>
-        $"Steer with the stick or {Pad(InputAction.SteerLeft)} and {Pad(InputAction.SteerRight)}, speed up with the right trigger or {Pad(InputAction.Accelerate)}.";
+        $"Steer with the stick or {Pad(InputAction.SteerLeft)} and {Pad(InputAction.SteerRight)},\nspeed up with the right trigger or {Pad(InputAction.Accelerate)}.";
 
     private static string Keys(InputAction action) => BindingNames.Of(InputActions.Of(action).Keys);
 

@@ -24,12 +24,12 @@ public sealed class ControlsHintTests : IDisposable
         _game.Load(SceneContract.Desert);
         var text = _game.Object(FirstPlayDialogs.RaceDialogName + " text").GetComponent<Text>()!;
         Assert.True(_game.Object(FirstPlayDialogs.RaceDialogName).ActiveSelf);
-        Assert.StartsWith("Steer with J and RIGHT / D, speed up with UP / W.", text.Value);
+        Assert.StartsWith("Steer with J and RIGHT / D,\nspeed up with UP / W.", text.Value);
         Assert.EndsWith("one crash ends the run.", text.Value);
 
         _input.SetGamepadConnected(true);
         _input.SetGamepadButton(GamepadButton.DpadUp, true);
         _game.RunFrames(2);
-        Assert.StartsWith("Steer with the stick or DPAD LEFT and DPAD RIGHT, speed up with the right trigger or DPAD UP.", text.Value);
+        Assert.StartsWith("Steer with the stick or DPAD LEFT and DPAD RIGHT,\nspeed up with the right trigger or DPAD UP.", text.Value);
     }
 }
