@@ -69,9 +69,10 @@ public static class RaceHud
 
         var gauge = Plate(SpeedometerGUIName, root, UiAnchor.TopRight, ReadoutPosition, new Vector2(ReadoutWidth, 104f), Panel, 22f);
         camera.SpeedometerGUI = gauge.GameObject;
-        Label(VehicleCamera.SpeedometerName, gauge.Transform, UiAnchor.Stretch, new Vector2(-34f, 0f), new Vector2(-84f, -12f), "0\nKM/H", 36f);
+        camera.speedometerTxt = Label(VehicleCamera.SpeedometerName, gauge.Transform, UiAnchor.Stretch, new Vector2(-34f, 0f), new Vector2(-84f, -12f), "0\nKM/H", 36f);
         var badge = Plate("Gear badge", gauge.Transform, UiAnchor.Right, new Vector2(-18f, 0f), new Vector2(54f, 64f), GearBadge, 14f).Transform;
-        Label(VehicleCamera.GearName, badge, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "N", 38f).Color = Dark;
+        camera.gearTxt = Label(VehicleCamera.GearName, badge, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "N", 38f);
+        camera.gearTxt.Color = Dark;
     }
 
     public const string SpeedPanelName = "Speed panel";

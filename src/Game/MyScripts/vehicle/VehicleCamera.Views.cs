@@ -62,8 +62,10 @@ public sealed partial class VehicleCamera
     private void FindTexts()
     {
         stopMassFind = true;
-        speedometerTxt = GameObject.Find(SpeedometerName)?.GetComponent<Text>();
-        gearTxt = GameObject.Find(GearName)?.GetComponent<Text>();
+        // The lookup finds only what is shown; texts handed over by the scene are kept, or a HUD
+        // hidden under a first-play dialog would leave the speedometer at 0 for the whole run.
+        speedometerTxt ??= GameObject.Find(SpeedometerName)?.GetComponent<Text>();
+        gearTxt ??= GameObject.Find(GearName)?.GetComponent<Text>();
         if (LevelName != CityScene) return;
         mapRadar = GameObject.Find(MapRadarName);
         mapRadar?.SetActive(false);
