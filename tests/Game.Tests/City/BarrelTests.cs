@@ -11,7 +11,7 @@ namespace VoxelDash.Game.Tests.City;
 public class BarrelTests
 {
     /// <summary>Sets the car down short of the barrel, rolling into it, and waits for the hit.</summary>
-    private static void Ram(CityGame game, barrelObj barrel)
+    internal static void Ram(CityGame game, barrelObj barrel)
     {
         var body = game.Car.GetComponent<Rigidbody>()!;
         var at = barrel.Transform.Position;

@@ -96,6 +96,7 @@ public sealed partial class ChallengeManager : Component
     /// <summary>Draws a target no challenge of this scene has had; false (and a warning) when none is left.</summary>
     public bool Choose_Challenge_Target_Location()
     {
+        ExcludeGoneSpots();
         var id = Draw(listedNumber);
         if (id < 0)
         {
@@ -108,6 +109,13 @@ public sealed partial class ChallengeManager : Component
         waypoint?.SetNewTargetForChallenge(id);
         waypoint?.Show_NavArrow();
         return true;
+    }
+
+    /// <summary>A spot whose object is gone (a police car a train cleared off the tracks) has nothing left to reach.</summary>
+    private void ExcludeGoneSpots()
+    {
+        for (var id = 0; id < challengeProposition.Length; id++)
+            if (challengeProposition[id].IsDestroyed) Add_Object_To_ExcludedList(id);
     }
 
     /// <summary>The seconds allowed from a pick-up at <paramref name="startPoint"/> to the chosen target.</summary>

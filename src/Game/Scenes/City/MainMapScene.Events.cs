@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoxelDash.Game.City;
 using VoxelDash.Game.Kit;
 using VoxelDash.Game.Models;
 using VoxelDash.Game.Models.City;
@@ -106,7 +107,7 @@ public static partial class MainMapScene
             c.Center = busModel.Collider.Center;
             c.Size = busModel.Collider.Size;
         });
-        var police = new GameObject(PoliceCarName + suffix);
+        var police = new GameObject(PoliceCarName + suffix) { Tag = trainOverlap.PoliceTag };
         police.Transform.SetParent(parent, false);
         police.Transform.SetPositionAndRotation(nodes[0], Rotation.Euler(0f, yaw, 0f));
         CarAssembler.BuildVisual(CarModels.All[CarIndex.PoliceCar], police);

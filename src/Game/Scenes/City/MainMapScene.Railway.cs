@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoxelDash.Game.City;
 using VoxelDash.Game.Models.City;
 using VoxelDash.Game.Models.Roadside;
 using VoxelDash.Platform.Engine;
@@ -62,6 +63,23 @@ public static partial class MainMapScene
         Trains(parent);
     }
 
+    /// <summary>
+    /// A trigger a little wider and longer than the train's body, clear of the rails, that clears
+    /// police cars standing on the tracks in front of it.
+    /// </summary>
+    private static void TrackClearer(GameObject train)
+    {
+        var body = train.GetComponent<BoxCollider>()!;
+        const float lift = 0.3f;
+        train.AddComponent<BoxCollider>(c =>
+        {
+            c.Center = body.Center + new Vector3(0f, lift / 2f, 0f);
+            c.Size = body.Size + new Vector3(0.6f, -lift, 1f);
+            c.IsTrigger = true;
+        });
+        train.AddComponent<trainOverlap>();
+    }
+
     private static Vector3 Perpendicular(Vector3 side) => new(-side.Z, 0f, side.X);
 
     /// <summary>A trigger box beside the rails at a station that the car drives into to board.</summary>
@@ -117,6 +135,7 @@ public static partial class MainMapScene
             path.Transform.SetParent(parent, false);
             var train = Landmark(parent, TrainName + (t + 1), model, corners[2 * t], 0f);
             train.AddComponent<Rigidbody>(rb => rb.IsKinematic = true);
+            TrackClearer(train);
             var follower = train.AddComponent<PathFollower>(f => f.FaceAlongPath = true);
             for (var k = 0; k < corners.Length; k++)
             {
