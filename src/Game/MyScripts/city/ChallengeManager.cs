@@ -12,13 +12,11 @@ namespace VoxelDash.Game.City;
 /// through one names a target spot, points the navigation arrow at it and gives a countdown that
 /// grows with the distance. The announcement and the clock have their own file.
 /// </summary>
-public sealed partial class ChallengeManager : Component
+public sealed partial class ChallengeManager : SceneSingleton<ChallengeManager>
 {
     public const string DefaultDialog = "DELIVER PACKAGE IN TIME", RestingText = "CHALLENGE";
     public const string FailedText = "<color=red>CHALLENGE FAILED</color>", CompletedText = "CHALLENGE COMPLETED!";
     public const int DefaultActive = 20, DefaultSeconds = 30;
-
-    public static ChallengeManager? Instance;
 
     /// <summary>Pick-ups per scene; once capped below half the spots it stays capped for the run.</summary>
     public static int challengesActive = DefaultActive;
@@ -48,13 +46,6 @@ public sealed partial class ChallengeManager : Component
         challengesActive = DefaultActive;
         displayCounter = 0;
     };
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     protected override void Start()
     {

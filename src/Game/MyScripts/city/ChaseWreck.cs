@@ -10,7 +10,7 @@ namespace VoxelDash.Game.City;
 /// colours, both cars stop on their routes, the bystanders give way to the crowd round the wreck
 /// and the siren ring goes out. The two chases are its two kinds.
 /// </summary>
-public abstract class ChaseWreck : Component
+public abstract class ChaseWreck<T> : SceneSingleton<T> where T : ChaseWreck<T>
 {
     public MeshRenderer?[] rend = [];
     public Material? carBodyMatDestroyed;

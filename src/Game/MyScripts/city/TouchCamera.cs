@@ -10,13 +10,11 @@ namespace VoxelDash.Game.City;
 /// mouse held down) pans and two fingers (the wheel) zoom about their midpoint, the size kept
 /// within <see cref="MinSize"/> … <see cref="MaxSize"/>.
 /// </summary>
-public sealed class TouchCamera : Component
+public sealed class TouchCamera : SceneSingleton<TouchCamera>
 {
     public const float MinSize = 100.1f, MaxSize = 300f;
     /// <summary>Where the map view opens, from the car.</summary>
     public static readonly Vector3 Offset = new(-52f, 272f, -58f);
-
-    public static TouchCamera? Instance;
 
     /// <summary>Touch positions of the last frame; null when that finger was not down.</summary>
     public readonly Vector2?[] oldTouchPositions = new Vector2?[2];
@@ -27,13 +25,8 @@ public sealed class TouchCamera : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         cam = GetComponent<Camera>();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     /// <summary>Puts the camera back over the car.</summary>

@@ -107,7 +107,7 @@ public sealed class barrelObj : Component
         }
     }
 
-    private void Bust(ChaseWreck? chase, string eventName, int spot)
+    private void Bust<T>(ChaseWreck<T>? chase, string eventName, int spot) where T : ChaseWreck<T>
     {
         once = true;
         chase?.Wreck();

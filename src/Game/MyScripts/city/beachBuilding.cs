@@ -10,11 +10,9 @@ namespace VoxelDash.Game.City;
 /// roof (held still meanwhile); the car stays on the roof until it drives off through the release
 /// trigger.
 /// </summary>
-public sealed class beachBuilding : Component
+public sealed class beachBuilding : SceneSingleton<beachBuilding>
 {
     public const float HiddenY = -44.3f, Rise = 41.3f, Rate = 0.4f;
-
-    public static beachBuilding? Instance;
 
     public GameObject? skyscraper1;
     public Transform? transformForParent;
@@ -25,13 +23,6 @@ public sealed class beachBuilding : Component
     public Rigidbody? rb;
     public float t;
     public bool goUp;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     public void BuildUp()
     {

@@ -5,24 +5,15 @@ using VoxelDash.Platform.Engine;
 namespace VoxelDash.Game.City;
 
 /// <summary>The two downtown towers sinking into the ground in dust, from −4 to −120 in 2.5 s; then the collapse is over for good.</summary>
-public sealed class collapseSkyscrapers : Component
+public sealed class collapseSkyscrapers : SceneSingleton<collapseSkyscrapers>
 {
     public const float RestY = -4f, Depth = 116f, Rate = 0.4f;
-
-    public static collapseSkyscrapers? Instance;
 
     public Transform? skyscraper1, skyscraper2;
     public GameObject? particle1, particle2;
     public AudioSource? asorc;
     public float t;
     public bool destroySkyscrapers;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     public void StartCollapse()
     {

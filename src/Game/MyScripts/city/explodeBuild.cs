@@ -6,22 +6,13 @@ using VoxelDash.Platform.Rendering;
 namespace VoxelDash.Game.City;
 
 /// <summary>The block set on fire: flames on its buildings, their walls charred, and the fire engine arriving on its route.</summary>
-public sealed class explodeBuild : Component
+public sealed class explodeBuild : SceneSingleton<explodeBuild>
 {
-    public static explodeBuild? Instance;
-
     public GameObject?[] particles = [];
     public MeshRenderer?[] renders = [];
     public AudioSource? asorc;
     public GameObject? firetruck;
     public Material? destroyedMat;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     public void StartExplosions()
     {

@@ -20,13 +20,11 @@ namespace VoxelDash.Game.City;
 /// banner, an interstitial or the remove-banners offer. The air timer, the adverts, the exits and
 /// the weather each have their own file.
 /// </summary>
-public sealed partial class mapManager : Component
+public sealed partial class mapManager : SceneSingleton<mapManager>
 {
     public const float NosAvailableAlpha = 1f, NosUnavailableAlpha = 0.3f;
     /// <summary>The map camera's far plane: shorter on a device with little memory.</summary>
     public const float MapFarPlaneLowMemory = 215f, MapFarPlane = 240f;
-
-    public static mapManager? Instance;
 
     /// <summary>The remove-banners offer was dismissed in this run; it is not made again.</summary>
     public static bool dismissed_popup_city;
@@ -56,13 +54,6 @@ public sealed partial class mapManager : Component
     private AudioSource? audioSmap;
 
     static mapManager() => GameHost.RunStarting += () => dismissed_popup_city = false;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     protected override void Start()
     {

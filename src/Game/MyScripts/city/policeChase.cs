@@ -2,16 +2,7 @@
 namespace VoxelDash.Game.City;
 
 /// <summary>The first police chase.</summary>
-public sealed class policeChase : ChaseWreck
+public sealed class policeChase : ChaseWreck<policeChase>
 {
-    public static policeChase? Instance;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
-
     public void CarDestroy() => Wreck();
 }

@@ -2,16 +2,7 @@
 namespace VoxelDash.Game.City;
 
 /// <summary>The second police chase.</summary>
-public sealed class policeChase2 : ChaseWreck
+public sealed class policeChase2 : ChaseWreck<policeChase2>
 {
-    public static policeChase2? Instance;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
-
     public void CarDestroy2() => Wreck();
 }

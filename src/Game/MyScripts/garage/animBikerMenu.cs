@@ -8,25 +8,16 @@ namespace VoxelDash.Game.Garage;
 /// The garage driver's moods: a random idle gesture every <see cref="IdlePeriod"/> seconds,
 /// and a salute when a car is unlocked, after which the idles stop for this visit.
 /// </summary>
-public sealed class animBikerMenu : Component
+public sealed class animBikerMenu : SceneSingleton<animBikerMenu>
 {
     public const float FirstIdle = 6f, IdlePeriod = 7f, FadeSeconds = 0.3f;
 
-    public static animBikerMenu? Instance;
-
     public PoseAnimator? anim;
-
-    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
         anim ??= GetComponent<PoseAnimator>();
         InvokeRepeating(nameof(RandomIdle), FirstIdle, IdlePeriod);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public void RandomIdle()

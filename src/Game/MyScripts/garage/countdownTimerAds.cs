@@ -7,10 +7,8 @@ using VoxelDash.Platform.Storage;
 namespace VoxelDash.Game.Garage;
 
 /// <summary>The power engine's 24-hour countdown: started at the first garage visit, ticking once a second in the garage.</summary>
-public sealed class countdownTimerAds : Component
+public sealed class countdownTimerAds : SceneSingleton<countdownTimerAds>
 {
-    public static countdownTimerAds? Instance;
-
     /// <summary>The end instant, local time.</summary>
     public DateTime EndOfTimeSavedAds;
 
@@ -26,7 +24,7 @@ public sealed class countdownTimerAds : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         if (SettingsStore.Has(Keys.AdsTimer) && !SettingsStore.Has(Keys.TimerFinished)) ReadCounter();
     }
 
@@ -35,11 +33,6 @@ public sealed class countdownTimerAds : Component
         if (!SettingsStore.Has(Keys.AdsTimer)) StartCounter();
         if (SettingsStore.Has(Keys.TimerFinished) && !SettingsStore.Has(Keys.PowerEngineUnlocked))
             garage.Instance?.unlockPowerEngine_buttonReady();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public void ReadCounter() => Run(resume: true);

@@ -10,10 +10,8 @@ namespace VoxelDash.Game.Garage;
 /// The police car's 24-hour countdown: started at the first garage visit, never again once the car
 /// is earned; its label counts hours and minutes, then the last minute's seconds.
 /// </summary>
-public sealed class countdownTimerPolice : Component
+public sealed class countdownTimerPolice : SceneSingleton<countdownTimerPolice>
 {
-    public static countdownTimerPolice? Instance;
-
     /// <summary>The end instant, local time.</summary>
     public DateTime EndOfTimeSavedAds_24h;
 
@@ -38,18 +36,13 @@ public sealed class countdownTimerPolice : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         if (SettingsStore.Has(Keys.AdsTimer24h) && !SettingsStore.Has(Keys.TimerFinished24h) && !Earned) ReadCounter_24h();
     }
 
     protected override void Start()
     {
         if (!SettingsStore.Has(Keys.AdsTimer24h) && !SettingsStore.Has(Keys.TimerFinished24h) && !Earned) StartCounter_24h();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public void ReadCounter_24h() => Run(resume: true);

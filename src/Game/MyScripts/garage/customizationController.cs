@@ -10,25 +10,16 @@ namespace VoxelDash.Game.Garage;
 /// customisable car, whichever is selected), and in the garage changes them at once when the
 /// panel's buttons store a new choice.
 /// </summary>
-public sealed class customizationController : Component
+public sealed class customizationController : SceneSingleton<customizationController>
 {
-    public static customizationController? Instance;
-
     /// <summary>The scene's car models by car index, found when the scene starts; a car the scene has not built stays empty.</summary>
     public readonly CarLook?[] cars = new CarLook?[CarIndex.Count];
-
-    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
         FindCars();
         foreach (var part in CustomParts.All) Part_Start(part);
         for (var car = 0; car < CarIndex.Count; car++) Color_Checker(car);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     /// <summary>

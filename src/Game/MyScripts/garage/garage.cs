@@ -16,10 +16,8 @@ namespace VoxelDash.Game.Garage;
 /// consent and the splash's checks (garage.Consent.cs), the privacy panel (garage.Privacy.cs);
 /// further panels add their own files.
 /// </summary>
-public sealed partial class garage : Component
+public sealed partial class garage : SceneSingleton<garage>
 {
-    public static garage? Instance;
-
     /// <summary>The button click, played on the garage's own audio source.</summary>
     public AudioClip? sound_plop;
 
@@ -47,7 +45,7 @@ public sealed partial class garage : Component
     protected override void Awake()
     {
         RepairSelectedCar();
-        Instance = this;
+        base.Awake();
     }
 
     protected override void Start()
@@ -102,11 +100,6 @@ public sealed partial class garage : Component
     partial void Set_OTTER_Music();
     partial void Rate_Open_Native_or_Normal();
     partial void Subscribe_YT_Page();
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     private void Plop() => GetComponent<AudioSource>()?.PlayOneShot(sound_plop);
 

@@ -9,17 +9,13 @@ namespace VoxelDash.Game.Garage;
 /// The garage Dodge's exhaust flames while its hood engine is fitted: they burn for
 /// <see cref="BurnSeconds"/> of every <see cref="PeriodSeconds"/>.
 /// </summary>
-public sealed class menuFlamesDodge : Component
+public sealed class menuFlamesDodge : SceneSingleton<menuFlamesDodge>
 {
     public const float PeriodSeconds = 5f, BurnSeconds = 2f;
-
-    public static menuFlamesDodge? Instance;
 
     public GameObject? flame1;
     public GameObject? flame2;
     public bool startFlames;
-
-    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
@@ -28,11 +24,6 @@ public sealed class menuFlamesDodge : Component
         startFlames = true;
         InvokeRepeating(nameof(FlamesOn), 0f, PeriodSeconds);
         InvokeRepeating(nameof(FlamesOff), BurnSeconds, PeriodSeconds);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public void FlamesOn() => ShowFlames(true);

@@ -11,11 +11,9 @@ namespace VoxelDash.Game.Garage;
 /// or whether a level is running, paused or at its end screen (both level flags clear). At most
 /// one garage flag is set; none is until the garage's first panel switch.
 /// </summary>
-public sealed class returnButton : Component
+public sealed class returnButton : SceneSingleton<returnButton>
 {
     public const int GarageLevel = 0, RoadLevel = 1, CityLevel = 2;
-
-    public static returnButton? Instance;
 
     /// <summary>Build index of the scene: 0 garage, 1 road, 2 city.</summary>
     public int currentLevelID;
@@ -43,18 +41,11 @@ public sealed class returnButton : Component
     /// <summary>The pause or options panel is open.</summary>
     public bool inPaused;
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start() => currentLevelID = SceneLoader.ActiveSceneBuildIndex;
 
     protected override void Update()
     {
         if (Input.BackReleased) WhereIam();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     /// <summary>The back action for the scene and its state: the first flag set decides; none set, nothing happens.</summary>

@@ -13,19 +13,16 @@ namespace VoxelDash.Game.Garage;
 /// position "selectedSkin" is stored apart from the chosen skin), shows whether the skin is locked
 /// and how it is earned, and chooses an unlocked one.
 /// </summary>
-public sealed class skinsController : Component
+public sealed class skinsController : SceneSingleton<skinsController>
 {
     public const int LastIndex = Keys.SkinCount - 1;
     public const string CounterSuffix = "/34";
-
-    public static skinsController? Instance;
 
     /// <summary>While the skins offer lasts (this run only, never stored) every skin counts as unlocked.</summary>
     public static bool skins_unlocked_by_offer;
 
     static skinsController() => GameHost.RunStarting += () =>
     {
-        Instance = null;
         skins_unlocked_by_offer = false;
     };
 
@@ -46,8 +43,6 @@ public sealed class skinsController : Component
     public GameObject? watchVideo_button;
     public Text? race_unlock_text;
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start()
     {
         selectedSkin = SettingsStore.ReadInt(Keys.SelectedSkin);
@@ -55,11 +50,6 @@ public sealed class skinsController : Component
         Check_Skin_OnLevelStart();
         SetCounter(selectedSkin);
         SetName(selectedSkin);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public void Up_Arrow() => Step(-1);

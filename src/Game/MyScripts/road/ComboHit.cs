@@ -10,9 +10,8 @@ namespace VoxelDash.Game.Road;
 /// into a combo with its call-out, effect and sound, and keeps the best combo of the scene visit
 /// for the end screens and the statistics. Switched on remotely.
 /// </summary>
-public sealed class ComboHit : Component
+public sealed class ComboHit : SceneSingleton<ComboHit>
 {
-    public static ComboHit? Instance;
     /// <summary>Combos were switched on when the component was created.</summary>
     public static bool combosEnabled;
 
@@ -37,20 +36,13 @@ public sealed class ComboHit : Component
     private readonly char[] _numberChars = new char[16];
     private const string DialogHead = "SMASH\nCOMBO\n<color=lime> x", DialogTail = "</color>";
 
-    static ComboHit() => GameHost.RunStarting += () => Instance = null;
-
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         if (comboDialog != null) comboDialog.Value = "";
         combosEnabled = SettingsStore.Has(Keys.RconfDemolitionCombos);
         comboEndScreenOBJs?.SetActive(combosEnabled);
         comboEndScreenOBJs_race?.SetActive(combosEnabled);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     /// <summary>A hit: within the window it adds to the combo, after it the count starts again.</summary>

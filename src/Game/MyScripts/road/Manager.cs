@@ -13,10 +13,8 @@ namespace VoxelDash.Game.Road;
 /// race's distance and score, turns a crash into the end of the race, pauses behind the options
 /// panel, restarts or leaves for the garage, and makes the scene's advert calls.
 /// </summary>
-public sealed partial class Manager : Component
+public sealed partial class Manager : SceneSingleton<Manager>
 {
-    public static Manager? Instance;
-
     /// <summary>Kilometres driven in this race, as the game shows them.</summary>
     public static float distance;
     public static float scorePoints;
@@ -56,13 +54,6 @@ public sealed partial class Manager : Component
     private AudioSource? audioS;
 
     static Manager() => GameHost.RunStarting += ResetRunTotals;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     /// <summary>The advert service pauses and resumes with the application.</summary>
     protected override void OnApplicationPause(bool paused) => AdServices.Current.OnApplicationPause(paused);

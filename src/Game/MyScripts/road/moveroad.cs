@@ -5,28 +5,19 @@ using VoxelDash.Platform.Engine;
 namespace VoxelDash.Game.Road;
 
 /// <summary>The short road piece under the car: it keeps up with the car along the road.</summary>
-public sealed class moveroad : Component
+public sealed class moveroad : SceneSingleton<moveroad>
 {
     /// <summary>How far ahead of the car (toward +x) the piece's middle rides.</summary>
     public const float LeadX = 10f;
-
-    public static moveroad? Instance;
 
     /// <summary>While set the road stays where it is (the car crashed).</summary>
     public bool userCrash;
     public Transform transformCache = null!;
 
-    static moveroad() => GameHost.RunStarting += () => Instance = null;
-
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         transformCache = Transform;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     protected override void Update()

@@ -10,10 +10,8 @@ namespace VoxelDash.Game.State;
 /// consent is stored, the advert objects only when a remote fetch of this run turned the advert
 /// switch on (so a stored switch alone never starts them).
 /// </summary>
-public sealed class GDPRboot : Component
+public sealed class GDPRboot : SceneSingleton<GDPRboot>
 {
-    public static GDPRboot? Instance;
-
     /// <summary>Advert objects started in this run.</summary>
     public static bool isIronsourceEnabled;
 
@@ -34,21 +32,13 @@ public sealed class GDPRboot : Component
 
     static GDPRboot() => GameHost.RunStarting += () =>
     {
-        Instance = null;
         isIronsourceEnabled = false;
         firstLoadInter = false;
     };
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start()
     {
         if (SettingsStore.Has(Keys.GdprAccept) && !isInitiated) FirebaseOBJ?.SetActive(true);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     /// <summary>Consent was just recorded: the platform services start.</summary>

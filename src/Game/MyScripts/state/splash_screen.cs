@@ -14,15 +14,13 @@ namespace VoxelDash.Game.State;
 /// (the consent holder cancels the fallback then). A garage visit after the splash has been shown
 /// in the run hides it at once, with or without stored consent.
 /// </summary>
-public sealed class splash_screen : Component
+public sealed class splash_screen : SceneSingleton<splash_screen>
 {
     public const float SplashSeconds = 5f;
     public const float FallbackSeconds = 10f;
 
     /// <summary>From the fallback's own consent to its garage checks and report.</summary>
     public const float FallbackChecksDelay = 2f;
-
-    public static splash_screen? Instance;
 
     /// <summary>The splash has been shown in this run.</summary>
     public static bool splashscreenShown;
@@ -37,17 +35,9 @@ public sealed class splash_screen : Component
 
     static splash_screen() => GameHost.RunStarting += () =>
     {
-        Instance = null;
         splashscreenShown = false;
         normalSplashDone = false;
     };
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     protected override void Start() => Start_Splash_Screen();
 

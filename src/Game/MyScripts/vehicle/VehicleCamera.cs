@@ -14,12 +14,9 @@ namespace VoxelDash.Game.Vehicle;
 /// on-screen driving controls. On the road it also puts back a car turned away from the road.
 /// The views, the texts and the controls each have their own file.
 /// </summary>
-public sealed partial class VehicleCamera : Component
+public sealed partial class VehicleCamera : SceneSingleton<VehicleCamera>
 {
     public const string CityScene = "A_MainMap";
-
-    /// <summary>The live camera.</summary>
-    public static VehicleCamera? Instance;
 
     public Transform? target;
     public GameObject? targetObj;
@@ -75,7 +72,7 @@ public sealed partial class VehicleCamera : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         _transform = Transform;
     }
 
@@ -129,10 +126,4 @@ public sealed partial class VehicleCamera : Component
         myRigidbody = targetObj.GetComponent<Rigidbody>();
         if (carScript != null) cameraSwitchView = carScript.carSetting.cameraSwitchView;
     }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
-
 }

@@ -29,7 +29,7 @@ public sealed partial class VehicleControl
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         _transform = Transform;
         controlMode = Preferences.SteersByTilt ? ControlMode.tilt : ControlMode.touch;
         myRotationBike = _transform.Rotation;

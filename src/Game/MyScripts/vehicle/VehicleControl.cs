@@ -15,13 +15,10 @@ namespace VoxelDash.Game.Vehicle;
 /// car publishes itself in <see cref="Instance"/>; the rest of the game reads it from there.
 /// Start-up, the physics step, the wheels, nitro and the gearbox each have their own file.
 /// </summary>
-public sealed partial class VehicleControl : Component
+public sealed partial class VehicleControl : SceneSingleton<VehicleControl>
 {
     /// <summary>Speed units per metre per second: the speedometer's scale and every speed threshold.</summary>
     public const float SpeedUnitsPerMetrePerSecond = 2.7f;
-
-    /// <summary>The live car.</summary>
-    public static VehicleControl? Instance;
 
     // Wired in the scene.
     public CarWheels carWheels = new();
@@ -149,11 +146,6 @@ public sealed partial class VehicleControl : Component
     private readonly List<RaycastHit> _probeHits = new();
     private readonly ResumeStretch _resumeStretch = new();
     private bool _crashHandedOff;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     // Per-frame update: the world shift, the city air probe and the published position.
     protected override void Update()

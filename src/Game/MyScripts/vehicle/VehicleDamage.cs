@@ -10,14 +10,12 @@ namespace VoxelDash.Game.Vehicle;
 /// The car's impact sound, as loud as the hit is hard, and on the road the sparks and the
 /// scraping loop while it grinds along a barrier at speed.
 /// </summary>
-public sealed class VehicleDamage : Component
+public sealed class VehicleDamage : SceneSingleton<VehicleDamage>
 {
     /// <summary>Closing speed, m/s, of a hit that plays the impact at full volume; a softer touch plays it softer.</summary>
     public const float FullImpactSpeed = 12f;
     /// <summary>Touches softer than this (m/s) are no impact at all: resting, brushing.</summary>
     public const float LeastImpactSpeed = 0.6f;
-
-    public static VehicleDamage? Instance;
 
     public AudioSource? crashSound, scratchSound;
     public GameObject? particleRight, particleLeft;
@@ -30,19 +28,10 @@ public sealed class VehicleDamage : Component
 
     private VehicleControl? _car;
 
-    static VehicleDamage() => GameHost.RunStarting += () => Instance = null;
-
-    protected override void Awake() => Instance = this;
-
     protected override void Start()
     {
         LvlName = SceneLoader.ActiveSceneName;
         _car = GetComponent<VehicleControl>();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     protected override void OnCollisionEnter(Collision collision)

@@ -183,7 +183,7 @@ public static partial class MainMapScene
     }
 
     /// <summary>Chase <paramref name="route"/>: both cars drive its loop, the bus kept ahead by starting its own copy of the loop further on.</summary>
-    private static void Chase<T>(Transform city, int route) where T : ChaseWreck, new()
+    private static void Chase<T>(Transform city, int route) where T : ChaseWreck<T>, new()
     {
         var suffix = route == 1 ? "" : "2";
         var police = city.FindDeep(PoliceCarName + suffix)!.GameObject;

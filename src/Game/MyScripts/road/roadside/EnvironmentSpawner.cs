@@ -15,7 +15,7 @@ namespace VoxelDash.Game.Road;
 /// last placement and the car has gone at least <see cref="GateDistance"/> further, so a car
 /// standing still gets nothing new. It never removes what it places: the copies do that.
 /// </summary>
-public sealed class EnvironmentSpawner : Component
+public sealed class EnvironmentSpawner : SceneSingleton<EnvironmentSpawner>
 {
     /// <summary>Templates 0 … 21 are buildings, 22 … 27 obstacles.</summary>
     public const int BuildingCount = 22, ObstacleCount = 6;
@@ -33,8 +33,6 @@ public sealed class EnvironmentSpawner : Component
     private const float SamePointSquared = 1e-10f;
     /// <summary>The roadside draws from a stream of its own, so it never shifts the traffic's or anyone else's numbers.</summary>
     private const int RandomSalt = 0x524F;
-
-    public static EnvironmentSpawner? Instance;
 
     // Set in the scene.
     public int minObjectsPerWave, maxObjectsPerWave;
@@ -66,7 +64,7 @@ public sealed class EnvironmentSpawner : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         objectsExcluder = new int[BuildingCount];
         for (var i = 0; i < BuildingCount; i++) objectsExcluder[i] = i;
         objectsPerWave = 0;
@@ -74,11 +72,6 @@ public sealed class EnvironmentSpawner : Component
         _placesObstacles = SettingsStore.Has(Keys.RaceGameplay);
         // Each visit of the scene lines its road differently, the same way again for the same seed.
         _random = GameRandom.Derive(RandomSalt + Time.FrameCount);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     protected override void Start()

@@ -4,17 +4,8 @@ using VoxelDash.Platform.Engine;
 namespace VoxelDash.Game.Road;
 
 /// <summary>Tells everything the world shift moves to take its place again beside the shifted car.</summary>
-public sealed class instantFinder : Component
+public sealed class instantFinder : SceneSingleton<instantFinder>
 {
-    public static instantFinder? Instance;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
-
     /// <summary>Every roadside object that stands as placed.</summary>
     public void StartFind()
     {

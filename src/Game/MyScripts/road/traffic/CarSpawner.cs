@@ -12,7 +12,7 @@ namespace VoxelDash.Game.Road;
 /// a fixed distance ahead of the player, at intervals that shrink as he drives faster. The cars
 /// drive and remove themselves; the spawner keeps no list of them.
 /// </summary>
-public sealed class CarSpawner : Component
+public sealed class CarSpawner : SceneSingleton<CarSpawner>
 {
     /// <summary>The interval is never longer than this, however slow the player.</summary>
     public const float MaxSpawnWait = 8f;
@@ -24,8 +24,6 @@ public sealed class CarSpawner : Component
     public const float LeftHalfBelow = -2f, RightHalfAbove = 0f;
     /// <summary>Two spawn points closer than this are the same point.</summary>
     private const float SamePointDistance = 0.00001f;
-
-    public static CarSpawner? Instance;
 
     /// <summary>Whether the traffic on the left lanes and on the right lanes drives the player's way.</summary>
     public bool leftSameDirection, rightSameDirection = true;
@@ -45,15 +43,6 @@ public sealed class CarSpawner : Component
     /// <summary>The chosen spawn point and the one before it.</summary>
     public Vector3 randomPos, lastSpawnPos;
     public GameObject? playerObj;
-
-    static CarSpawner() => GameHost.RunStarting += () => Instance = null;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     protected override void Start()
     {

@@ -17,7 +17,7 @@ namespace VoxelDash.Game.Road;
 /// +Z and is turned along the road when it starts. The lane changes, the contacts and the endings
 /// have their own files.
 /// </summary>
-public sealed partial class MoveObject : Component
+public sealed partial class MoveObject : SceneSingleton<MoveObject>
 {
     /// <summary>Road units per second along the car's forward axis.</summary>
     public const float SameDirectionSpeed = 10f, OncomingSpeed = 15f;
@@ -37,9 +37,6 @@ public sealed partial class MoveObject : Component
 
     /// <summary>The live, started cars, for the world shift. Index it; a foreach over the interface would allocate.</summary>
     public static IReadOnlyList<MoveObject> Live => LiveCars;
-
-    /// <summary>The most recently created car.</summary>
-    public static MoveObject? Instance;
 
     /// <summary>Drives, lights its lamps and may change lane; otherwise it stands and only the contact, height and distance rules apply.</summary>
     public bool car = true;
@@ -87,7 +84,6 @@ public sealed partial class MoveObject : Component
     static MoveObject() => GameHost.RunStarting += () =>
     {
         LiveCars.Clear();
-        Instance = null;
     };
 
     private static float PlayerX => VehicleControl.Instance?.playerPosXstatic ?? 0f;
@@ -96,7 +92,7 @@ public sealed partial class MoveObject : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         _transform = Transform;
         _body = GetComponent<Rigidbody>();
     }
@@ -124,11 +120,6 @@ public sealed partial class MoveObject : Component
         if (!_listed) return;
         _listed = false;
         LiveCars.Remove(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     protected override void Update()

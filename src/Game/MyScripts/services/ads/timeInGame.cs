@@ -13,10 +13,8 @@ namespace VoxelDash.Game.Services.Ads;
 /// The play timer of a level: adds the scene's minutes of play to "Time_InGame" when the scene
 /// ends, and in the city opens the remove-banners offer once, after the remotely set time.
 /// </summary>
-public sealed class timeInGame : Component
+public sealed class timeInGame : SceneSingleton<timeInGame>
 {
-    public static timeInGame? Instance;
-
     /// <summary>Banners were removed by a rewarded video, for the rest of the run.</summary>
     public static bool bannerAdsRemoved;
 
@@ -46,8 +44,6 @@ public sealed class timeInGame : Component
     /// <summary>Whole minutes of a play time, halves to the even neighbour (90 s is 2, 150 s is 2, 30 s is 0).</summary>
     public static int PlayMinutes(float seconds) => (int)Math.Round(seconds / 60.0, MidpointRounding.ToEven);
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start()
     {
         startupTime = Time.TimeSinceLevelLoad;
@@ -59,7 +55,7 @@ public sealed class timeInGame : Component
     {
         timeInGameInt = PlayMinutes(startupTime);
         sumTime = StoredPlayTime.Add(timeInGameInt);
-        if (Instance == this) Instance = null;
+        base.OnDestroy();
     }
 
     /// <summary>The once-per-second tick; the offer is tried once per scene load.</summary>

@@ -13,7 +13,7 @@ namespace VoxelDash.Game.Services.GameServices;
 /// and the reports of records and unlocks. Every report sends the stored value and is skipped
 /// while the player is signed out; a later sign-in catches up.
 /// </summary>
-public sealed class GPautentication : Component
+public sealed class GPautentication : SceneSingleton<GPautentication>
 {
     private const int GarageBuildIndex = 0;
 
@@ -30,8 +30,6 @@ public sealed class GPautentication : Component
         (Keys.NewCar3Unlocked, GameServicesIds.AchievementRam),
     ];
 
-    public static GPautentication? Instance;
-
     /// <summary>A silent or interactive sign-in is waiting for its answer.</summary>
     public bool mWaitingForAuth;
 
@@ -47,18 +45,9 @@ public sealed class GPautentication : Component
     public GameObject? leaderboardsButton;
     public GameObject? achievementsButton;
 
-    static GPautentication() => GameHost.RunStarting += () => Instance = null;
-
     private static IGameServices Platform => GameServicesHost.Current;
 
     private static bool Authenticated => SettingsStore.Has(Keys.GpgsOk);
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     protected override void Start()
     {

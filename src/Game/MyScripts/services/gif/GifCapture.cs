@@ -13,7 +13,7 @@ namespace VoxelDash.Game.Services.Gif;
 /// it only through the static operations, which act on the single recorder of the scene and do
 /// nothing while GIF capture is switched off.
 /// </summary>
-public sealed class GifCapture : Component
+public sealed class GifCapture : SceneSingleton<GifCapture>
 {
     public const string ObjectName = "GifRecorder";
     public const float DoneCheckDelay = 0.01f;
@@ -21,8 +21,6 @@ public sealed class GifCapture : Component
 
     /// <summary>Operating-system markers of the devices that keep the native share.</summary>
     private static readonly string[] NativeShareMarkers = ["API-24", "API-25", "API-26", "API-27", "API-28", "API-29", "API-30"];
-
-    public static GifCapture? Instance;
 
     public GifCanvas? canvas;
 
@@ -75,7 +73,7 @@ public sealed class GifCapture : Component
             GameObject.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        base.Awake();
         canvas?.Hide();
         if (Preferences.GifOn) return;
         Enabled = false;
@@ -85,11 +83,6 @@ public sealed class GifCapture : Component
     protected override void Start() => RecordShareKeysOnFirstStart();
 
     protected override void Update() => _recorder?.Tick(Time.Elapsed);
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     private static void RecordShareKeysOnFirstStart()
     {

@@ -4,22 +4,13 @@ using VoxelDash.Platform.UI;
 namespace VoxelDash.Game.Services.Gif;
 
 /// <summary>Takes the GIF preview off the end screen and puts it back (panels opened over it, restart, leaving).</summary>
-public sealed class offCanvasGif : Component
+public sealed class offCanvasGif : SceneSingleton<offCanvasGif>
 {
-    public static offCanvasGif? Instance;
-
     /// <summary>The object holding the GIF preview.</summary>
     public GameObject? canvasGif;
 
     /// <summary>The preview's canvas.</summary>
     public Canvas? _canvasRenderer;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     public void Switch_off_canvas()
     {

@@ -5,23 +5,14 @@ using VoxelDash.Platform.Services.Review;
 namespace VoxelDash.Game.Services.Review;
 
 /// <summary>Runs the platform's review sheet: ask for a flow, launch it, let it go. The platform decides whether the sheet shows.</summary>
-public sealed class InAppReviewManager : Component
+public sealed class InAppReviewManager : SceneSingleton<InAppReviewManager>
 {
-    public static InAppReviewManager? Instance;
-
     private ReviewInfo? _reviewInfo;
     private bool _answered;
     private string? _error;
 
     /// <summary>A flow is being asked for or shown.</summary>
     public bool Running { get; private set; }
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     public void RatePanel_prepare()
     {
