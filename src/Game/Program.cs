@@ -10,12 +10,15 @@ namespace VoxelDash.Game;
 
 public static class Program
 {
+    /// <summary>The game plays itself (benchmarks, long runs, attract mode).</summary>
+    public static readonly SelfPlayFlag AutopilotFlag = new("--autopilot", "the game plays itself: races, crashes, continues, restarts");
+
     public static int Main(string[] args)
     {
-        var options = CommandLine.Parse(args, out var error);
+        var options = CommandLine.Parse(args, AutopilotFlag, out var error);
         if (options == null)
         {
-            if (error == "") { Console.WriteLine(CommandLine.Usage(GameScenes.BuildOrder)); return 0; }
+            if (error == "") { Console.WriteLine(CommandLine.Usage(GameScenes.BuildOrder, AutopilotFlag)); return 0; }
             return BadCommandLine(error!, usage: true);
         }
         var mode = PlayMode.Race;
@@ -39,7 +42,7 @@ public static class Program
     private static int BadCommandLine(string error, bool usage)
     {
         Console.Error.WriteLine($"voxeldash: {error}");
-        if (usage) Console.Error.WriteLine(CommandLine.Usage(GameScenes.BuildOrder));
+        if (usage) Console.Error.WriteLine(CommandLine.Usage(GameScenes.BuildOrder, AutopilotFlag));
         return 2;
     }
 
@@ -50,7 +53,7 @@ public static class Program
         var monkey = options.MonkeySeed is { } monkeySeed ? MonkeyRun.Begin(host, monkeySeed) : null;
         DesktopPreferences.Apply();
         var start = GameScenes.StartScene(options.SceneName);
-        if (options.Autopilot)
+        if (options.SelfPlay)
         {
             Autopilot.Engage(start == SceneContract.Garage ? AutopilotHabits.Attract : AutopilotHabits.Race, mode);
             start = SceneContract.Garage;

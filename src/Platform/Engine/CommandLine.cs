@@ -9,7 +9,7 @@ public static class CommandLine
     public const double MaxClockOffsetHours = 100 * 366 * 24;
 
     /// <summary>The usage text; <paramref name="scenes"/> are the game's, named after --scene in build order.</summary>
-    public static string Usage(IEnumerable<SceneDefinition> scenes) =>
+    public static string Usage(IEnumerable<SceneDefinition> scenes, SelfPlayFlag selfPlay) =>
         $"""
         usage: voxeldash [options]
           --headless             run without a window, audio or GL (fixed frame time)
@@ -21,16 +21,16 @@ public static class CommandLine
           --remote-config SRC    remote configuration document: a file path or http(s) URL
           --screenshot FILE      save the last frame as PNG
           --bench                print frame time, allocation and physics figures at the end
-          --autopilot            the game plays itself: races, crashes, continues, restarts
+          {selfPlay.Name,-22} {selfPlay.Summary}
           --monkey SEED          seeded random input through every panel and mode; exits 4 on a fault
           --clock-offset-hours H the device clock runs H hours ahead (negative: behind)
-          --mode NAME            with --autopilot: the mode it picks in the game's menu
+          --mode NAME            with {selfPlay.Name}: the mode it picks in the game's menu
           --script FILE          plays a text script of input (see the README)
           --help                 show this text
         """;
 
-    /// <summary>The options, or null with an error message for a bad command line.</summary>
-    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    /// <summary>The options, or null with an error message for a bad command line; <paramref name="selfPlay"/> is the game's.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, SelfPlayFlag selfPlay, out string? error)
     {
         var o = new HostOptions();
         var seedGiven = false;
@@ -42,7 +42,6 @@ public static class CommandLine
             {
                 case "--headless": o.Headless = true; break;
                 case "--bench": o.Bench = true; break;
-                case "--autopilot": o.Autopilot = true; break;
                 case "--hidden": o.HiddenWindow = true; break;
                 case "--help" or "-h": error = ""; return null;
                 case "--scene": if (!Take(args, ref i, a, out var scene, ref error)) return null; o.SceneName = scene; break;
@@ -83,14 +82,19 @@ public static class CommandLine
                     }
                     o.Seconds = secs;
                     break;
+                case var flag when flag == selfPlay.Name: o.SelfPlay = true; break;
                 default:
                     error = $"unknown option \"{a}\"";
                     return null;
             }
         }
-        if (o.Mode != null && !o.Autopilot) { error = "--mode needs --autopilot"; return null; }
-        if (o.ScriptPath != null && o.Autopilot) { error = "--script and --autopilot both work the controls; use one"; return null; }
-        if (o.MonkeySeed != null && (o.Autopilot || o.ScriptPath != null)) { error = "--monkey works the controls itself; it cannot be combined with --autopilot or --script"; return null; }
+        if (o.Mode != null && !o.SelfPlay) { error = $"--mode needs {selfPlay.Name}"; return null; }
+        if (o.ScriptPath != null && o.SelfPlay) { error = $"--script and {selfPlay.Name} both work the controls; use one"; return null; }
+        if (o.MonkeySeed != null && (o.SelfPlay || o.ScriptPath != null))
+        {
+            error = $"--monkey works the controls itself; it cannot be combined with {selfPlay.Name} or --script";
+            return null;
+        }
         // One number replays a monkey run: it seeds the game too unless --seed says otherwise.
         if (o.MonkeySeed is { } monkeySeed && !seedGiven) o.Seed = monkeySeed;
         return o;

@@ -16,11 +16,11 @@ public sealed class HostOptions
     public bool Bench { get; set; }
     /// <summary>Seeded random input in place of the devices (<c>--monkey SEED</c>); null for none.</summary>
     public int? MonkeySeed { get; set; }
-    /// <summary>The game drives itself (benchmarks, long runs, attract mode).</summary>
-    public bool Autopilot { get; set; }
+    /// <summary>A program of the game's works the controls instead of a player, and closes the cards itself (the game's <see cref="SelfPlayFlag"/>).</summary>
+    public bool SelfPlay { get; set; }
     /// <summary>The device clock of the run is moved by this many hours (a day can pass in a test).</summary>
     public double? ClockOffsetHours { get; set; }
-    /// <summary>The way to play the autopilot picks (the game knows the names).</summary>
+    /// <summary>The way to play the self-play program picks (the game knows the names).</summary>
     public string? Mode { get; set; }
     /// <summary>A file of input to play (see <see cref="Scripting.InputScript"/>).</summary>
     public string? ScriptPath { get; set; }

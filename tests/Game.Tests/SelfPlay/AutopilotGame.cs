@@ -22,7 +22,7 @@ internal sealed class AutopilotGame : IDisposable
     public AutopilotGame(AutopilotHabits habits, PlayMode mode = PlayMode.Race, int seed = 7, IReadOnlyDictionary<string, object>? remote = null)
     {
         Log.Clear();
-        Host = new GameHost(new HostOptions { Headless = true, DataDir = _folder, Seed = seed, HeadlessFrameTime = Step, Autopilot = true },
+        Host = new GameHost(new HostOptions { Headless = true, DataDir = _folder, Seed = seed, HeadlessFrameTime = Step, SelfPlay = true },
             GameScenes.BuildOrder);
         var values = new Dictionary<string, object> { ["ironsource_enabler"] = true };
         foreach (var (key, value) in remote ?? new Dictionary<string, object>()) values[key] = value;

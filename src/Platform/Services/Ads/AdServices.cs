@@ -5,7 +5,7 @@ namespace VoxelDash.Platform.Services.Ads;
 /// <summary>
 /// Where the game finds its advert service: the house adverts, unless a test put a scripted
 /// service here after creating the host. A run without a window has nobody to look at or close a
-/// card, so there every load finds no fill, unless the autopilot plays and closes the cards itself.
+/// card, so there every load finds no fill, unless a self-play program plays and closes the cards itself.
 /// Reset for every run.
 /// </summary>
 public static class AdServices
@@ -34,7 +34,7 @@ public static class AdServices
 
     private static LocalHouseAds CreateLocal()
     {
-        if (GameHost.Current is { Graphics.IsWindowed: true } or { Options.Autopilot: true }) return new LocalHouseAds(Settings);
+        if (GameHost.Current is { Graphics.IsWindowed: true } or { Options.SelfPlay: true }) return new LocalHouseAds(Settings);
         Log.Info("adverts: no window in this run, so no house adverts can be shown; every load finds no fill");
         return new LocalHouseAds(Settings with { Failure = HouseAdFailure.NoFill });
     }

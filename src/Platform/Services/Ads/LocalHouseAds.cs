@@ -63,7 +63,7 @@ public sealed class LocalHouseAds : AdServiceBase
     /// <summary>The open card is a rewarded one whose countdown is over: closing it now earns the reward.</summary>
     public bool CardRewardEarned => _card.Visible && _card.WatchedToEnd;
 
-    /// <summary>Closes the open card as its close button would (the autopilot's hand); false while the button sleeps.</summary>
+    /// <summary>Closes the open card as its close button would (a self-play program's hand); false while the button sleeps.</summary>
     public bool CloseCard() => _card.PressClose();
 
     public override void Init(string appKey, AdUnit unit)
