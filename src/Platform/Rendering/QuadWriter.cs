@@ -16,61 +16,61 @@ internal sealed class QuadWriter
     /// <summary>Most quads one 16-bit indexed mesh can hold.</summary>
     public const int MaxQuads = MeshData.MaxVertices / VerticesPerQuad;
 
-    private readonly Vector3[] positions;
-    private readonly Vector3[] normals;
-    private readonly Color32[] colors;
-    private readonly ushort[] indices;
-    private readonly Vector2[]? texCoords;
-    private int quads;
+    private readonly Vector3[] _positions;
+    private readonly Vector3[] _normals;
+    private readonly Color32[] _colors;
+    private readonly ushort[] _indices;
+    private readonly Vector2[]? _texCoords;
+    private int _quads;
 
     public QuadWriter(int quadCount, bool withTexCoords = false)
     {
         if (quadCount > MaxQuads)
             throw new ArgumentOutOfRangeException(nameof(quadCount), quadCount, $"A mesh holds at most {MaxQuads} quads.");
         var vertexCount = quadCount * VerticesPerQuad;
-        positions = new Vector3[vertexCount];
-        normals = new Vector3[vertexCount];
-        colors = new Color32[vertexCount];
-        indices = new ushort[quadCount * IndicesPerQuad];
-        texCoords = withTexCoords ? new Vector2[vertexCount] : null;
+        _positions = new Vector3[vertexCount];
+        _normals = new Vector3[vertexCount];
+        _colors = new Color32[vertexCount];
+        _indices = new ushort[quadCount * IndicesPerQuad];
+        _texCoords = withTexCoords ? new Vector2[vertexCount] : null;
     }
 
     /// <summary>Adds a quad; <paramref name="uvSpan"/> is the texture coordinate at origin+du+dv (u follows du, v follows dv).</summary>
     public void Add(Vector3 origin, Vector3 du, Vector3 dv, Color32 color, Vector2 uvSpan = default)
     {
-        var v = quads * VerticesPerQuad;
+        var v = _quads * VerticesPerQuad;
         var normal = Vector3.Normalize(Vector3.Cross(du, dv));
-        positions[v] = origin;
-        positions[v + 1] = origin + du;
-        positions[v + 2] = origin + du + dv;
-        positions[v + 3] = origin + dv;
+        _positions[v] = origin;
+        _positions[v + 1] = origin + du;
+        _positions[v + 2] = origin + du + dv;
+        _positions[v + 3] = origin + dv;
         for (var k = 0; k < VerticesPerQuad; k++)
         {
-            normals[v + k] = normal;
-            colors[v + k] = color;
+            _normals[v + k] = normal;
+            _colors[v + k] = color;
         }
-        if (texCoords != null)
+        if (_texCoords != null)
         {
-            texCoords[v] = Vector2.Zero;
-            texCoords[v + 1] = new Vector2(uvSpan.X, 0);
-            texCoords[v + 2] = uvSpan;
-            texCoords[v + 3] = new Vector2(0, uvSpan.Y);
+            _texCoords[v] = Vector2.Zero;
+            _texCoords[v + 1] = new Vector2(uvSpan.X, 0);
+            _texCoords[v + 2] = uvSpan;
+            _texCoords[v + 3] = new Vector2(0, uvSpan.Y);
         }
 
-        var i = quads * IndicesPerQuad;
-        indices[i] = (ushort)v;
-        indices[i + 1] = (ushort)(v + 1);
-        indices[i + 2] = (ushort)(v + 2);
-        indices[i + 3] = (ushort)v;
-        indices[i + 4] = (ushort)(v + 2);
-        indices[i + 5] = (ushort)(v + 3);
-        quads++;
+        var i = _quads * IndicesPerQuad;
+        _indices[i] = (ushort)v;
+        _indices[i + 1] = (ushort)(v + 1);
+        _indices[i + 2] = (ushort)(v + 2);
+        _indices[i + 3] = (ushort)v;
+        _indices[i + 4] = (ushort)(v + 2);
+        _indices[i + 5] = (ushort)(v + 3);
+        _quads++;
     }
 
     public MeshData ToMeshData()
     {
-        if (quads * VerticesPerQuad != positions.Length)
-            throw new InvalidOperationException($"Wrote {quads} of {positions.Length / VerticesPerQuad} quads.");
-        return new MeshData(positions, normals, colors, indices, texCoords);
+        if (_quads * VerticesPerQuad != _positions.Length)
+            throw new InvalidOperationException($"Wrote {_quads} of {_positions.Length / VerticesPerQuad} quads.");
+        return new MeshData(_positions, _normals, _colors, _indices, _texCoords);
     }
 }

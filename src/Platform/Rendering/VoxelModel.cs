@@ -19,9 +19,9 @@ public sealed class VoxelModel
     /// <summary>Palette indices are bytes and 0 is empty.</summary>
     public const int MaxColors = byte.MaxValue;
 
-    private readonly byte[] cells;
-    private readonly List<Color32> palette = [default];
-    private readonly Dictionary<Color32, byte> paletteIndex = [];
+    private readonly byte[] _cells;
+    private readonly List<Color32> _palette = [default];
+    private readonly Dictionary<Color32, byte> _paletteIndex = [];
 
     public VoxelModel(string name, int sizeX, int sizeY, int sizeZ, float voxelSize = DefaultVoxelSize)
     {
@@ -36,7 +36,7 @@ public sealed class VoxelModel
         SizeZ = sizeZ;
         VoxelSize = voxelSize;
         Pivot = new Vector3(sizeX * 0.5f, 0, sizeZ * 0.5f);
-        cells = new byte[sizeX * sizeY * sizeZ];
+        _cells = new byte[sizeX * sizeY * sizeZ];
     }
 
     public string Name { get; }
@@ -51,13 +51,13 @@ public sealed class VoxelModel
     public Vector3 Pivot { get; set; }
 
     /// <summary>Colours by palette index; entry 0 stands for empty.</summary>
-    public IReadOnlyList<Color32> Palette => palette;
+    public IReadOnlyList<Color32> Palette => _palette;
 
     /// <summary>Palette indices, x fastest, then y, then z.</summary>
-    internal ReadOnlySpan<byte> Cells => cells;
+    internal ReadOnlySpan<byte> Cells => _cells;
 
     /// <summary>Palette index at a cell; 0 when empty or outside the grid.</summary>
-    public byte IndexAt(int x, int y, int z) => InGrid(x, y, z) ? cells[CellOf(x, y, z)] : (byte)0;
+    public byte IndexAt(int x, int y, int z) => InGrid(x, y, z) ? _cells[CellOf(x, y, z)] : (byte)0;
 
     public bool IsSolid(int x, int y, int z) => IndexAt(x, y, z) != 0;
 
@@ -92,19 +92,19 @@ public sealed class VoxelModel
         for (var z = 0; z < SizeZ; z++)
             for (var y = 0; y < SizeY; y++)
                 for (var x = 0; x < SizeX / 2; x++)
-                    cells[CellOf(MirroredX(x), y, z)] = cells[CellOf(x, y, z)];
+                    _cells[CellOf(MirroredX(x), y, z)] = _cells[CellOf(x, y, z)];
         return this;
     }
 
     /// <summary>The palette index of a colour, added on first use.</summary>
     public byte PaletteIndexOf(Color32 color)
     {
-        if (paletteIndex.TryGetValue(color, out var index)) return index;
-        if (palette.Count > MaxColors)
+        if (_paletteIndex.TryGetValue(color, out var index)) return index;
+        if (_palette.Count > MaxColors)
             throw new InvalidOperationException($"Voxel model \"{Name}\" uses more than {MaxColors} colours.");
-        index = (byte)palette.Count;
-        palette.Add(color);
-        paletteIndex.Add(color, index);
+        index = (byte)_palette.Count;
+        _palette.Add(color);
+        _paletteIndex.Add(color, index);
         return index;
     }
 
@@ -122,7 +122,7 @@ public sealed class VoxelModel
         for (var z = Math.Min(z0, z1); z <= Math.Max(z0, z1); z++)
             for (var y = Math.Min(y0, y1); y <= Math.Max(y0, y1); y++)
                 for (var x = Math.Min(x0, x1); x <= Math.Max(x0, x1); x++)
-                    cells[CellOf(x, y, z)] = index;
+                    _cells[CellOf(x, y, z)] = index;
     }
 
     private void CheckCorner(int x, int y, int z)
