@@ -24,37 +24,37 @@ internal sealed class SettingsDatabase : IDisposable
     // Another program holding the write lock stalls a commit this long before it is retried later.
     private const int BusyTimeoutSeconds = 1;
 
-    private readonly SqliteConnection connection;
-    private readonly SqliteCommand begin;
-    private readonly SqliteCommand commit;
-    private readonly SqliteCommand rollback;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteCommand delete;
-    private readonly SqliteCommand deleteAll;
-    private readonly SqliteCommand checkpoint;
-    private readonly SqliteParameter upsertKey;
-    private readonly SqliteParameter upsertKind;
-    private readonly SqliteParameter upsertValue;
-    private readonly SqliteParameter deleteKey;
-    private bool nanReported;
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _begin;
+    private readonly SqliteCommand _commit;
+    private readonly SqliteCommand _rollback;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _deleteAll;
+    private readonly SqliteCommand _checkpoint;
+    private readonly SqliteParameter _upsertKey;
+    private readonly SqliteParameter _upsertKind;
+    private readonly SqliteParameter _upsertValue;
+    private readonly SqliteParameter _deleteKey;
+    private bool _nanReported;
 
     private SettingsDatabase(string path, SqliteConnection connection)
     {
         Path = path;
-        this.connection = connection;
-        begin = Prepare("BEGIN IMMEDIATE");
-        commit = Prepare("COMMIT");
-        rollback = Prepare("ROLLBACK");
-        upsert = Prepare("INSERT INTO settings(key, kind, value) VALUES ($key, $kind, $value) " +
+        _connection = connection;
+        _begin = Prepare("BEGIN IMMEDIATE");
+        _commit = Prepare("COMMIT");
+        _rollback = Prepare("ROLLBACK");
+        _upsert = Prepare("INSERT INTO settings(key, kind, value) VALUES ($key, $kind, $value) " +
                          "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
                          "$key", "$kind", "$value");
-        upsertKey = upsert.Parameters[0];
-        upsertKind = upsert.Parameters[1];
-        upsertValue = upsert.Parameters[2];
-        delete = Prepare("DELETE FROM settings WHERE key = $key", "$key");
-        deleteKey = delete.Parameters[0];
-        deleteAll = Prepare("DELETE FROM settings");
-        checkpoint = Prepare("PRAGMA wal_checkpoint(PASSIVE)");
+        _upsertKey = _upsert.Parameters[0];
+        _upsertKind = _upsert.Parameters[1];
+        _upsertValue = _upsert.Parameters[2];
+        _delete = Prepare("DELETE FROM settings WHERE key = $key", "$key");
+        _deleteKey = _delete.Parameters[0];
+        _deleteAll = Prepare("DELETE FROM settings");
+        _checkpoint = Prepare("PRAGMA wal_checkpoint(PASSIVE)");
     }
 
     public string Path { get; }
@@ -108,16 +108,16 @@ internal sealed class SettingsDatabase : IDisposable
     {
         try
         {
-            begin.ExecuteNonQuery();
+            _begin.ExecuteNonQuery();
             try
             {
-                if (removeAll) deleteAll.ExecuteNonQuery();
+                if (removeAll) _deleteAll.ExecuteNonQuery();
                 foreach (var key in changed)
                 {
                     if (values.TryGetValue(key, out var value)) Save(key, value);
                     else Delete(key);
                 }
-                commit.ExecuteNonQuery();
+                _commit.ExecuteNonQuery();
             }
             catch
             {
@@ -143,7 +143,7 @@ internal sealed class SettingsDatabase : IDisposable
     {
         try
         {
-            checkpoint.ExecuteNonQuery();
+            _checkpoint.ExecuteNonQuery();
             return true;
         }
         catch (SqliteException e)
@@ -155,9 +155,9 @@ internal sealed class SettingsDatabase : IDisposable
 
     public void Dispose()
     {
-        foreach (var command in new[] { begin, commit, rollback, upsert, delete, deleteAll, checkpoint })
+        foreach (var command in new[] { _begin, _commit, _rollback, _upsert, _delete, _deleteAll, _checkpoint })
             command.Dispose();
-        connection.Dispose();
+        _connection.Dispose();
     }
 
     private static SettingsDatabase Connect(string path, Dictionary<string, StoredValue> values)
@@ -304,33 +304,33 @@ internal sealed class SettingsDatabase : IDisposable
         if (value.Kind == SettingKind.Float && float.IsNaN(value.FloatValue))
         {
             // SQLite cannot hold NaN. Dropping the row beats keeping an older number the game no longer has.
-            if (!nanReported) Log.Warn($"setting {key} is not a number; it is not saved");
-            nanReported = true;
+            if (!_nanReported) Log.Warn($"setting {key} is not a number; it is not saved");
+            _nanReported = true;
             Delete(key);
             return;
         }
-        upsertKey.Value = key;
-        upsertKind.Value = KindName(value.Kind);
-        upsertValue.Value = value.Kind switch
+        _upsertKey.Value = key;
+        _upsertKind.Value = KindName(value.Kind);
+        _upsertValue.Value = value.Kind switch
         {
             SettingKind.Int => value.IntValue,
             SettingKind.Float => (double)value.FloatValue,
             _ => value.StringValue,
         };
-        upsert.ExecuteNonQuery();
+        _upsert.ExecuteNonQuery();
     }
 
     private void Delete(string key)
     {
-        deleteKey.Value = key;
-        delete.ExecuteNonQuery();
+        _deleteKey.Value = key;
+        _delete.ExecuteNonQuery();
     }
 
     private void RollBack()
     {
         try
         {
-            rollback.ExecuteNonQuery();
+            _rollback.ExecuteNonQuery();
         }
         catch (SqliteException)
         {
@@ -347,7 +347,7 @@ internal sealed class SettingsDatabase : IDisposable
     // Prepared once and reused; a parameter's type follows the value it is given.
     private SqliteCommand Prepare(string sql, params string[] parameterNames)
     {
-        var command = connection.CreateCommand();
+        var command = _connection.CreateCommand();
         command.CommandText = sql;
         foreach (var name in parameterNames)
             command.Parameters.Add(new SqliteParameter { ParameterName = name });

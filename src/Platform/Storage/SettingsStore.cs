@@ -17,9 +17,9 @@ public static class SettingsStore
 
     private static readonly Dictionary<string, StoredValue> Values = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Changed = new(StringComparer.Ordinal);
-    private static SettingsDatabase? database;
-    private static bool removeAllPending;
-    private static long nextRetry;
+    private static SettingsDatabase? _database;
+    private static bool _removeAllPending;
+    private static long _nextRetry;
 
     /// <summary>
     /// Starts a fresh store backed by "settings.db" in <paramref name="dataFolder"/>, replacing whatever
@@ -32,25 +32,25 @@ public static class SettingsStore
         if (dataFolder is null)
             Log.Info("no data folder: settings are kept in memory only this run");
         else if (DataFolder.TryPrepare(dataFolder))
-            database = SettingsDatabase.Open(dataFolder, Values);
+            _database = SettingsDatabase.Open(dataFolder, Values);
     }
 
     /// <summary>Commits and syncs what is pending, then empties the store (memory only until the next Open).</summary>
     public static void Close()
     {
-        if (database is not null)
+        if (_database is not null)
         {
             Flush();
-            database.Dispose();
-            database = null;
+            _database.Dispose();
+            _database = null;
         }
         Values.Clear();
         Changed.Clear();
-        removeAllPending = false;
+        _removeAllPending = false;
     }
 
     /// <summary>True while the store saves to a database file; false when it runs in memory only.</summary>
-    public static bool IsPersistent => database is not null;
+    public static bool IsPersistent => _database is not null;
 
     public static bool Has(string key) => Values.ContainsKey(key);
 
@@ -89,15 +89,15 @@ public static class SettingsStore
     {
         Values.Clear();
         Changed.Clear();
-        removeAllPending = database is not null;
+        _removeAllPending = _database is not null;
     }
 
     /// <summary>Commits what is pending and syncs it to disk at once.</summary>
     public static void Flush()
     {
-        if (database is null) return;
+        if (_database is null) return;
         CommitPending();
-        database.TryMakeDurable();
+        _database.TryMakeDurable();
     }
 
     /// <summary>The host calls this when the application is paused: the player may never come back.</summary>
@@ -109,12 +109,12 @@ public static class SettingsStore
     /// </summary>
     public static void EndFrame()
     {
-        if (database is null || !HasPending) return;
-        if (database.IsFailing && Stopwatch.GetTimestamp() < nextRetry) return;
+        if (_database is null || !HasPending) return;
+        if (_database.IsFailing && Stopwatch.GetTimestamp() < _nextRetry) return;
         CommitPending();
     }
 
-    private static bool HasPending => removeAllPending || Changed.Count > 0;
+    private static bool HasPending => _removeAllPending || Changed.Count > 0;
 
     private static void Write(string key, StoredValue value)
     {
@@ -127,20 +127,20 @@ public static class SettingsStore
 
     private static void MarkChanged(string key)
     {
-        if (database is not null) Changed.Add(key);
+        if (_database is not null) Changed.Add(key);
     }
 
     private static void CommitPending()
     {
-        if (database is null || !HasPending) return;
-        if (database.TryCommit(removeAllPending, Changed, Values))
+        if (_database is null || !HasPending) return;
+        if (_database.TryCommit(_removeAllPending, Changed, Values))
         {
             Changed.Clear();
-            removeAllPending = false;
+            _removeAllPending = false;
         }
         else
         {
-            nextRetry = Stopwatch.GetTimestamp() + RetryDelayTicks;
+            _nextRetry = Stopwatch.GetTimestamp() + RetryDelayTicks;
         }
     }
 }
