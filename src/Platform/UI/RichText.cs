@@ -14,39 +14,39 @@ public sealed class RichText
 {
     private const int InitialCapacity = 4;
 
-    private RichTextRun[] runs = new RichTextRun[InitialCapacity];
-    private RichTextLine[] lines = new RichTextLine[InitialCapacity];
-    private float[] sizes = new float[InitialCapacity];
-    private Color[] colors = new Color[InitialCapacity];
-    private int runCount;
-    private int lineCount;
-    private int sizeDepth;
-    private int colorDepth;
-    private float baseSize;
-    private Color baseColor;
-    private int lineFirstRun;
-    private float lineSize;
+    private RichTextRun[] _runs = new RichTextRun[InitialCapacity];
+    private RichTextLine[] _lines = new RichTextLine[InitialCapacity];
+    private float[] _sizes = new float[InitialCapacity];
+    private Color[] _colors = new Color[InitialCapacity];
+    private int _runCount;
+    private int _lineCount;
+    private int _sizeDepth;
+    private int _colorDepth;
+    private float _baseSize;
+    private Color _baseColor;
+    private int _lineFirstRun;
+    private float _lineSize;
 
     private enum Tag { None, OpenSize, CloseSize, OpenColor, CloseColor }
 
-    private char[] text = new char[16];
-    private int textLength;
+    private char[] _text = new char[16];
+    private int _textLength;
 
     /// <summary>The text last parsed (a copy, so the caller's buffer may change); runs index into it.</summary>
-    public ReadOnlySpan<char> Text => text.AsSpan(0, textLength);
+    public ReadOnlySpan<char> Text => _text.AsSpan(0, _textLength);
 
-    public int LineCount => lineCount;
+    public int LineCount => _lineCount;
 
     public RichTextLine Line(int index)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)lineCount, nameof(index));
-        return lines[index];
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)_lineCount, nameof(index));
+        return _lines[index];
     }
 
     public ReadOnlySpan<RichTextRun> RunsOf(int line)
     {
         var l = Line(line);
-        return runs.AsSpan(l.FirstRun, l.RunCount);
+        return _runs.AsSpan(l.FirstRun, l.RunCount);
     }
 
     public ReadOnlySpan<char> TextOf(in RichTextRun run) => Text.Slice(run.Start, run.Length);
@@ -55,11 +55,11 @@ public sealed class RichText
     public void Parse(ReadOnlySpan<char> source, float size, Color color)
     {
         Keep(source);
-        baseSize = size;
-        baseColor = color;
-        runCount = lineCount = sizeDepth = colorDepth = 0;
-        lineFirstRun = 0;
-        lineSize = 0;
+        _baseSize = size;
+        _baseColor = color;
+        _runCount = _lineCount = _sizeDepth = _colorDepth = 0;
+        _lineFirstRun = 0;
+        _lineSize = 0;
 
         var chars = Text;
         var runStart = 0;
@@ -88,14 +88,14 @@ public sealed class RichText
 
     private void Keep(ReadOnlySpan<char> source)
     {
-        if (text.Length < source.Length) text = new char[Math.Max(source.Length, text.Length * 2)];
-        source.CopyTo(text);
-        textLength = source.Length;
+        if (_text.Length < source.Length) _text = new char[Math.Max(source.Length, _text.Length * 2)];
+        source.CopyTo(_text);
+        _textLength = source.Length;
     }
 
-    private float CurrentSize => sizeDepth > 0 ? sizes[sizeDepth - 1] : baseSize;
+    private float CurrentSize => _sizeDepth > 0 ? _sizes[_sizeDepth - 1] : _baseSize;
 
-    private Color CurrentColor => colorDepth > 0 ? colors[colorDepth - 1] : baseColor;
+    private Color CurrentColor => _colorDepth > 0 ? _colors[_colorDepth - 1] : _baseColor;
 
     /// <summary>Index of the '>' closing a tag at <paramref name="open"/>, or -1 when a new '&lt;', a line end or the text's end comes first.</summary>
     private static int TagEnd(ReadOnlySpan<char> text, int open)
@@ -113,8 +113,8 @@ public sealed class RichText
     {
         size = 0;
         color = default;
-        if (body.Equals("/size", StringComparison.OrdinalIgnoreCase)) return sizeDepth > 0 ? Tag.CloseSize : Tag.None;
-        if (body.Equals("/color", StringComparison.OrdinalIgnoreCase)) return colorDepth > 0 ? Tag.CloseColor : Tag.None;
+        if (body.Equals("/size", StringComparison.OrdinalIgnoreCase)) return _sizeDepth > 0 ? Tag.CloseSize : Tag.None;
+        if (body.Equals("/color", StringComparison.OrdinalIgnoreCase)) return _colorDepth > 0 ? Tag.CloseColor : Tag.None;
         if (TryValue(body, "size=", out var value))
             return float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out size) &&
                    size > 0 && float.IsFinite(size)
@@ -137,16 +137,16 @@ public sealed class RichText
         switch (tag)
         {
             case Tag.OpenSize:
-                Push(ref sizes, ref sizeDepth, size);
+                Push(ref _sizes, ref _sizeDepth, size);
                 break;
             case Tag.CloseSize:
-                sizeDepth--;
+                _sizeDepth--;
                 break;
             case Tag.OpenColor:
-                Push(ref colors, ref colorDepth, color);
+                Push(ref _colors, ref _colorDepth, color);
                 break;
             case Tag.CloseColor:
-                colorDepth--;
+                _colorDepth--;
                 break;
         }
     }
@@ -154,16 +154,16 @@ public sealed class RichText
     private void AddRun(int start, int end)
     {
         if (end <= start) return;
-        Push(ref runs, ref runCount, new RichTextRun(start, end - start, CurrentSize, CurrentColor));
-        lineSize = Math.Max(lineSize, CurrentSize);
+        Push(ref _runs, ref _runCount, new RichTextRun(start, end - start, CurrentSize, CurrentColor));
+        _lineSize = Math.Max(_lineSize, CurrentSize);
     }
 
     private void EndLine()
     {
-        var count = runCount - lineFirstRun;
-        Push(ref lines, ref lineCount, new RichTextLine(lineFirstRun, count, count > 0 ? lineSize : CurrentSize));
-        lineFirstRun = runCount;
-        lineSize = 0;
+        var count = _runCount - _lineFirstRun;
+        Push(ref _lines, ref _lineCount, new RichTextLine(_lineFirstRun, count, count > 0 ? _lineSize : CurrentSize));
+        _lineFirstRun = _runCount;
+        _lineSize = 0;
     }
 
     private static void Push<T>(ref T[] items, ref int count, T item)
