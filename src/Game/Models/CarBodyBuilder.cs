@@ -22,15 +22,15 @@ internal sealed class CarBodyBuilder
     /// <summary>Thickness of the emissive boxes over the lamp lenses, metres.</summary>
     private const float LightDepth = 0.02f;
 
-    private readonly List<LightBox> headLights = [];
-    private readonly List<LightBox> brakeLights = [];
-    private readonly List<LightBox> reverseLights = [];
-    private readonly List<LightBox> sirenLights = [];
-    private readonly List<NitroEmitter> nitro = [];
-    private readonly List<CarPart> parts = [];
-    private (WheelLayout Layout, VoxelModel Model, float Radius)? wheels;
-    private Vector3? seat;
-    private LocalPose? spareWheel;
+    private readonly List<LightBox> _headLights = [];
+    private readonly List<LightBox> _brakeLights = [];
+    private readonly List<LightBox> _reverseLights = [];
+    private readonly List<LightBox> _sirenLights = [];
+    private readonly List<NitroEmitter> _nitro = [];
+    private readonly List<CarPart> _parts = [];
+    private (WheelLayout Layout, VoxelModel Model, float Radius)? _wheels;
+    private Vector3? _seat;
+    private LocalPose? _spareWheel;
 
     public CarBodyBuilder(string name, int width, int height, int length, Color32 paint)
     {
@@ -99,15 +99,15 @@ internal sealed class CarBodyBuilder
 
     /// <summary>Lenses on the front face; their glow boxes are the head lights.</summary>
     public CarBodyBuilder HeadLamps(int x0, int x1, int y0, int y1) =>
-        Lamps(front: true, x0, x1, y0, y1, CarColors.HeadLamp, CarColors.HeadLightGlow, headLights);
+        Lamps(front: true, x0, x1, y0, y1, CarColors.HeadLamp, CarColors.HeadLightGlow, _headLights);
 
     /// <summary>Lenses on the rear face; their glow boxes are the brake lights.</summary>
     public CarBodyBuilder BrakeLamps(int x0, int x1, int y0, int y1) =>
-        Lamps(front: false, x0, x1, y0, y1, CarColors.TailLamp, CarColors.BrakeLightGlow, brakeLights);
+        Lamps(front: false, x0, x1, y0, y1, CarColors.TailLamp, CarColors.BrakeLightGlow, _brakeLights);
 
     /// <summary>Lenses on the rear face; their glow boxes are the reverse lights.</summary>
     public CarBodyBuilder ReverseLamps(int x0, int x1, int y0, int y1) =>
-        Lamps(front: false, x0, x1, y0, y1, CarColors.ReverseLamp, CarColors.ReverseLightGlow, reverseLights);
+        Lamps(front: false, x0, x1, y0, y1, CarColors.ReverseLamp, CarColors.ReverseLightGlow, _reverseLights);
 
     /// <summary>A block of lens on the light bar and the glow box around it.</summary>
     public CarBodyBuilder SirenLamp(int x0, int x1, int y0, int y1, int z0, int z1, Color32 lens, Color32 glow)
@@ -116,7 +116,7 @@ internal sealed class CarBodyBuilder
         const float margin = 0.01f;
         var min = Metres(x0, y0, z0) - new Vector3(margin);
         var max = Metres(x1 + 1, y1 + 1, z1 + 1) + new Vector3(margin);
-        sirenLights.Add(new LightBox((min + max) / 2, max - min, glow));
+        _sirenLights.Add(new LightBox((min + max) / 2, max - min, glow));
         return this;
     }
 
@@ -130,7 +130,7 @@ internal sealed class CarBodyBuilder
         var wheel = WheelModel.Build(Model.Name + "Wheel", radius, width);
         var standing = WheelModel.ActualRadius(radius);
         var layout = WheelLayout.Symmetric(halfTrack, frontAxle, rearAxle, standing);
-        wheels = (layout, wheel, standing);
+        _wheels = (layout, wheel, standing);
         var reach = WheelModel.SweptRadius(wheel) + WellClearance;
         var halfWidth = wheel.SizeX * wheel.VoxelSize / 2;
         var well = new bool[Model.SizeX, Model.SizeY, Model.SizeZ];
@@ -142,7 +142,7 @@ internal sealed class CarBodyBuilder
     /// <summary>Seats the driver at the hip point and builds both front seats around the seated figure.</summary>
     public CarBodyBuilder FrontSeats(Vector3 driverHip)
     {
-        seat = driverHip;
+        _seat = driverHip;
         var cushionTop = GridY(driverHip.Y - SeatProfile.HipAboveCushion);
         var hipZ = driverHip.Z / VoxelSize + Model.Pivot.Z;
         var x0 = (int)MathF.Round(driverHip.X / VoxelSize + Model.Pivot.X) - SeatProfile.HalfWidth;
@@ -177,26 +177,26 @@ internal sealed class CarBodyBuilder
 
     public CarBodyBuilder Nitro(Vector3 position, Vector3 direction)
     {
-        nitro.Add(new NitroEmitter(position, Vector3.Normalize(direction)));
+        _nitro.Add(new NitroEmitter(position, Vector3.Normalize(direction)));
         return this;
     }
 
     public CarBodyBuilder Part(string name, VoxelModel model, bool shownByDefault)
     {
-        parts.Add(new CarPart(name, model, shownByDefault));
+        _parts.Add(new CarPart(name, model, shownByDefault));
         return this;
     }
 
     public CarBodyBuilder SpareWheel(LocalPose pose)
     {
-        spareWheel = pose;
+        _spareWheel = pose;
         return this;
     }
 
     public CarModelSet Build(int index, string objectName, BodyColor? defaultColor)
     {
-        var (layout, wheel, radius) = wheels ?? throw new InvalidOperationException($"{Model.Name} has no wheels.");
-        var hip = seat ?? throw new InvalidOperationException($"{Model.Name} has no driver's seat.");
+        var (layout, wheel, radius) = _wheels ?? throw new InvalidOperationException($"{Model.Name} has no wheels.");
+        var hip = _seat ?? throw new InvalidOperationException($"{Model.Name} has no driver's seat.");
         return new CarModelSet
         {
             Index = index,
@@ -208,16 +208,16 @@ internal sealed class CarBodyBuilder
             GoldRimWheel = WheelModel.Gold(wheel),
             WheelRadius = radius,
             Wheels = layout,
-            SpareWheel = spareWheel,
+            SpareWheel = _spareWheel,
             SteeringWheel = SteeringWheelModel.Model,
             Cabin = CabinLayout.At(hip),
-            HeadLights = headLights.ToArray(),
-            BrakeLights = brakeLights.ToArray(),
-            ReverseLights = reverseLights.ToArray(),
-            SirenLights = sirenLights.ToArray(),
-            NitroEmitters = nitro.ToArray(),
-            Parts = parts.ToArray(),
-            Collider = VoxelBounds.Around(parts.Select(part => part.Model).Prepend(Model)),
+            HeadLights = _headLights.ToArray(),
+            BrakeLights = _brakeLights.ToArray(),
+            ReverseLights = _reverseLights.ToArray(),
+            SirenLights = _sirenLights.ToArray(),
+            NitroEmitters = _nitro.ToArray(),
+            Parts = _parts.ToArray(),
+            Collider = VoxelBounds.Around(_parts.Select(part => part.Model).Prepend(Model)),
         };
     }
 

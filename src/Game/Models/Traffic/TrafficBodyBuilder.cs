@@ -21,7 +21,7 @@ internal sealed class TrafficBodyBuilder
     /// <summary>An indicator glows this much wider and taller than its lens, so a blink reads from afar.</summary>
     private const float IndicatorGlowGrowth = 1.3f;
 
-    private readonly List<LightBox> front = [], back = [], left = [], right = [];
+    private readonly List<LightBox> _front = [], _back = [], _left = [], _right = [];
 
     public TrafficBodyBuilder(string name, int width, int height, int length, Color32 paint) =>
         Shape = new CarBodyBuilder(name, width, height, length, paint);
@@ -70,16 +70,16 @@ internal sealed class TrafficBodyBuilder
     /// <summary>A pair of head lamps on the front face, columns x0..x1 from the left and their mirror.</summary>
     public TrafficBodyBuilder HeadLamps(int x0, int x1, int y0, int y1)
     {
-        Lamp(true, x0, x1, y0, y1, CarColors.HeadLamp, CarColors.HeadLightGlow, front);
-        Lamp(true, LastX - x1, LastX - x0, y0, y1, CarColors.HeadLamp, CarColors.HeadLightGlow, front);
+        Lamp(true, x0, x1, y0, y1, CarColors.HeadLamp, CarColors.HeadLightGlow, _front);
+        Lamp(true, LastX - x1, LastX - x0, y0, y1, CarColors.HeadLamp, CarColors.HeadLightGlow, _front);
         return this;
     }
 
     /// <summary>A pair of rear lamps on the rear face.</summary>
     public TrafficBodyBuilder TailLamps(int x0, int x1, int y0, int y1)
     {
-        Lamp(false, x0, x1, y0, y1, CarColors.TailLamp, CarColors.BrakeLightGlow, back);
-        Lamp(false, LastX - x1, LastX - x0, y0, y1, CarColors.TailLamp, CarColors.BrakeLightGlow, back);
+        Lamp(false, x0, x1, y0, y1, CarColors.TailLamp, CarColors.BrakeLightGlow, _back);
+        Lamp(false, LastX - x1, LastX - x0, y0, y1, CarColors.TailLamp, CarColors.BrakeLightGlow, _back);
         return this;
     }
 
@@ -88,8 +88,8 @@ internal sealed class TrafficBodyBuilder
     {
         foreach (var atFront in (ReadOnlySpan<bool>)[true, false])
         {
-            Lamp(atFront, x0, x1, y0, y1, CarColors.Indicator, TrafficColors.IndicatorGlow, left, IndicatorGlowGrowth);
-            Lamp(atFront, LastX - x1, LastX - x0, y0, y1, CarColors.Indicator, TrafficColors.IndicatorGlow, right, IndicatorGlowGrowth);
+            Lamp(atFront, x0, x1, y0, y1, CarColors.Indicator, TrafficColors.IndicatorGlow, _left, IndicatorGlowGrowth);
+            Lamp(atFront, LastX - x1, LastX - x0, y0, y1, CarColors.Indicator, TrafficColors.IndicatorGlow, _right, IndicatorGlowGrowth);
         }
         return this;
     }
@@ -98,10 +98,10 @@ internal sealed class TrafficBodyBuilder
     {
         Name = Model.Name,
         Body = Model,
-        FrontLights = front.ToArray(),
-        BackLights = back.ToArray(),
-        LeftIndicators = left.ToArray(),
-        RightIndicators = right.ToArray(),
+        FrontLights = _front.ToArray(),
+        BackLights = _back.ToArray(),
+        LeftIndicators = _left.ToArray(),
+        RightIndicators = _right.ToArray(),
         Collider = VoxelBounds.Of(Model) ?? throw new InvalidOperationException($"{Model.Name} has no voxel."),
     };
 
