@@ -8,34 +8,34 @@ namespace VoxelDash.Game.State;
 /// </summary>
 public sealed class ExclusiveFamily
 {
-    private readonly string[] keys;
-    private readonly string[] markers;
+    private readonly string[] _keys;
+    private readonly string[] _markers;
 
     public ExclusiveFamily(string[] keys, string[] markers)
     {
         if (keys.Length != markers.Length)
             throw new ArgumentException($"{keys.Length} keys but {markers.Length} markers");
-        this.keys = keys;
-        this.markers = markers;
+        _keys = keys;
+        _markers = markers;
     }
 
-    public int Count => keys.Length;
+    public int Count => _keys.Length;
 
-    public string Key(int member) => keys[member];
+    public string Key(int member) => _keys[member];
 
-    public string Marker(int member) => markers[member];
+    public string Marker(int member) => _markers[member];
 
     /// <summary>The member of the key, or -1 when the key is not one of this family.</summary>
-    public int IndexOf(string key) => Array.IndexOf(keys, key);
+    public int IndexOf(string key) => Array.IndexOf(_keys, key);
 
     /// <summary>Writes the member's key with its marker, then deletes every other key in listed order.</summary>
     public void Choose(int member)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(member);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(member, keys.Length);
-        SettingsStore.WriteString(keys[member], markers[member]);
-        for (var i = 0; i < keys.Length; i++)
-            if (i != member) SettingsStore.Remove(keys[i]);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(member, _keys.Length);
+        SettingsStore.WriteString(_keys[member], _markers[member]);
+        for (var i = 0; i < _keys.Length; i++)
+            if (i != member) SettingsStore.Remove(_keys[i]);
     }
 
     public void Choose(string key)
@@ -48,8 +48,8 @@ public sealed class ExclusiveFamily
     /// <summary>The first member present in listed order (that one wins if several are), or -1 when none is.</summary>
     public int FirstPresent()
     {
-        for (var i = 0; i < keys.Length; i++)
-            if (SettingsStore.Has(keys[i])) return i;
+        for (var i = 0; i < _keys.Length; i++)
+            if (SettingsStore.Has(_keys[i])) return i;
         return -1;
     }
 }
