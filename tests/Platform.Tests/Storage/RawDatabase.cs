@@ -5,17 +5,17 @@ namespace VoxelDash.Platform.Tests.Storage;
 /// <summary>A second, independent connection to a settings file, as another program would have.</summary>
 public sealed class RawDatabase : IDisposable
 {
-    private readonly SqliteConnection connection;
+    private readonly SqliteConnection _connection;
 
     public RawDatabase(string path)
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _connection.Open();
     }
 
     public object? Scalar(string sql)
     {
-        using var command = connection.CreateCommand();
+        using var command = _connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar();
     }
@@ -27,7 +27,7 @@ public sealed class RawDatabase : IDisposable
     /// <summary>Every row as key → (kind, SQLite storage class of value, value).</summary>
     public Dictionary<string, (string Kind, string Type, object Value)> Rows()
     {
-        using var command = connection.CreateCommand();
+        using var command = _connection.CreateCommand();
         command.CommandText = "SELECT key, kind, typeof(value), value FROM settings";
         using var reader = command.ExecuteReader();
         var rows = new Dictionary<string, (string, string, object)>();
@@ -36,5 +36,5 @@ public sealed class RawDatabase : IDisposable
         return rows;
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose() => _connection.Dispose();
 }
