@@ -40,8 +40,6 @@ internal sealed class DemolitionHost : IDisposable
         Keys.GameMode.Choose(Keys.DemolishionGameplay);
         // A returning player: the first-play dialog is behind him, so the countdown starts with the scene.
         SettingsStore.WriteString(Keys.DemolishionDialogOK, Keys.DemolishionDialogOKMarker);
-        // A returning player: a first demolition waits for its tutorial before the countdown.
-        SettingsStore.WriteString(Keys.DemolishionDialogOK, Keys.DemolishionDialogOKMarker);
         store?.Invoke();
         Host.LoadFirstScene(SceneContract.Desert);
         new GameObject("IS_Rewarded").AddComponent<ironSource_Rewarded>();
