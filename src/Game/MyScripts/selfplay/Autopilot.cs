@@ -18,8 +18,8 @@ public sealed class Autopilot : Component
     public const string ObjectName = "Autopilot";
     // Separate streams, so a change in one habit does not move the others.
     private const int MistakeSalt = 0xA071, EndScreenSalt = 0xA072, CitySalt = 0xA073;
-    /// <summary>About this long in the city before the tour heads back to the garage, seconds.</summary>
-    private const float CityVisitSeconds = 150f;
+    /// <summary>At the latest this long in the city before the tour heads back to the garage, seconds.</summary>
+    private const float CityVisitSeconds = 480f;
 
     public static Autopilot? Instance;
 

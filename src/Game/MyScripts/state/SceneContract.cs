@@ -51,4 +51,22 @@ public static class SceneContract
 
     /// <summary>The lanes' middles, from the left edge of the road to the right.</summary>
     public static readonly float[] LaneZ = [-1.5f * LaneSpacing, -0.5f * LaneSpacing, 0.5f * LaneSpacing, 1.5f * LaneSpacing];
+
+    // ---- The city's streets ------------------------------------------------------------------
+
+    /// <summary>
+    /// The city's street plan: <see cref="CityBlocks"/> + 1 streets each way, <see cref="CityPitch"/>
+    /// metres apart, the middle ones crossing at the origin; x runs west to east, z south to north.
+    /// </summary>
+    public const float CityPitch = 96f, CityStreetWidth = 16f;
+    public const int CityBlocks = 20;
+
+    /// <summary>The middle of a right-hand lane lies this far from its street's middle line.</summary>
+    public const float CityLaneOffset = 4f;
+
+    /// <summary>The airfield takes the blocks west of this column and from this row north: no streets cross it.</summary>
+    public const int AirfieldLastColumn = 6, AirfieldFirstRow = 17;
+
+    /// <summary>The middle line of street k (0 … <see cref="CityBlocks"/>) across x or z.</summary>
+    public static float CityStreetLine(int k) => (k - CityBlocks / 2) * CityPitch;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoxelDash.Game.State;
 
 namespace VoxelDash.Game.Scenes;
 
@@ -9,8 +10,8 @@ namespace VoxelDash.Game.Scenes;
 /// </summary>
 internal static class CityGrid
 {
-    public const float Pitch = 96f, StreetWidth = 16f, BlockSize = Pitch - StreetWidth;
-    public const int Blocks = 20;
+    public const float Pitch = SceneContract.CityPitch, StreetWidth = SceneContract.CityStreetWidth, BlockSize = Pitch - StreetWidth;
+    public const int Blocks = SceneContract.CityBlocks;
     /// <summary>The outermost streets' middle lines, either side of the origin.</summary>
     public const float Edge = Blocks / 2 * Pitch;
     public const float SidewalkWidth = 4f, SidewalkHeight = 0.12f;
@@ -21,7 +22,7 @@ internal static class CityGrid
     public static Vector3 BlockCenter(int i, int j) => new(-Edge + Pitch / 2f + i * Pitch, 0f, -Edge + Pitch / 2f + j * Pitch);
 
     /// <summary>The middle line of street k (0 … 20) across x or z.</summary>
-    public static float StreetLine(int k) => -Edge + k * Pitch;
+    public static float StreetLine(int k) => SceneContract.CityStreetLine(k);
 
     public static CityDistrict DistrictOf(int i, int j)
     {
@@ -39,7 +40,7 @@ internal static class CityGrid
     public const int RailLow = 3, RailHigh = 16;
 
     /// <summary>The airport takes the north-west corner: no streets cross it.</summary>
-    public static bool IsAirport(int i, int j) => i <= 6 && j >= 17;
+    public static bool IsAirport(int i, int j) => i <= SceneContract.AirfieldLastColumn && j >= SceneContract.AirfieldFirstRow;
 
     private static bool IsPark(int i, int j) =>
         (i, j) is (9, 13) or (10, 13) or (5, 9) or (14, 10) or (9, 5) or (1, 4) or (18, 6) or (12, 18) or (6, 1) or (1, 11);

@@ -21,6 +21,11 @@ public static partial class MainMapScene
     /// <summary>The trains' cruising speed along the loop, metres per second.</summary>
     public const float TrainSpeed = 8f;
     private const float Gauge = 1.5f, SleeperPitch = 2f;
+    /// <summary>
+    /// A boarding place lies this far beside the rails and this far along them from its station's
+    /// middle: past the end of the platform (30 metres either way), where a car can drive in.
+    /// </summary>
+    private const float BoardingBeside = 4.5f, BoardingAlong = 35f;
 
     private static readonly Color32 Ballast = new(130, 122, 112);
     private static readonly Color32 RailPlan = new(90, 70, 60);
@@ -56,7 +61,7 @@ public static partial class MainMapScene
             var at = railPoint + side * 12f;
             var yaw = MathF.Atan2(side.X, side.Z) * Mathf.Rad2Deg;
             new CityLots(chunks, parent).At(station, at, yaw);
-            var boarding = railPoint + side * 4.5f + Perpendicular(side) * 20f;
+            var boarding = railPoint + side * BoardingBeside + Perpendicular(side) * BoardingAlong;
             Boarding(parent, BoardingNames[k], boarding, side);
             BoardingPlaces.Add(boarding);
         }

@@ -17,10 +17,10 @@ namespace VoxelDash.Game.Scenes;
 public static partial class MainMapScene
 {
     public const string PlaneCameraName = "CamPlane", PlaneButtonsName = "button_Plane";
-    public const string PlaneLeaveName = "Button plane leave", PlaneStopName = "Button plane stop", PlaneEjectName = "Button plane eject";
+    public const string PlaneLeaveName = CityNames.PlaneLeaveButton, PlaneStopName = "Button plane stop", PlaneEjectName = "Button plane eject";
 
     public const string TrainCameraName = "CamTrain", TrainButtonsName = "button_Train";
-    public const string TrainLeaveName = "Button train leave", TrainStartName = "Button train start", TrainStopName = "Button train stop", TrainHornName = "Button train horn";
+    public const string TrainLeaveName = CityNames.TrainLeaveButton, TrainStartName = "Button train start", TrainStopName = "Button train stop", TrainHornName = CityNames.TrainHornButton;
 
     private static void Rides(Transform city, mapManager controller, GameObject gameUI, Camera driving)
     {

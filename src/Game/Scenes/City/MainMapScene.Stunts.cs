@@ -18,7 +18,7 @@ public static partial class MainMapScene
     public const float RampLength = 22f, RampHeight = 5f, RampWidth = 7f;
     /// <summary>The fire ring stands this far past a ramp's lip.</summary>
     private const float RingAfterRamp = 14f;
-    private const float LaneOffset = 4f;
+    private const float LaneOffset = SceneContract.CityLaneOffset;
 
     /// <summary>A ramp: the middle line of its street, how far along it the ramp's foot stands, and the way it faces.</summary>
     private readonly record struct RampSpot(Vector3 Foot, Vector3 Heading);
