@@ -1,7 +1,6 @@
 using VoxelDash.Game.State;
 using VoxelDash.Game.Tests.Window;
 using VoxelDash.Platform.Engine;
-using VoxelDash.Platform.Services.Consent;
 using VoxelDash.Platform.Storage;
 using Xunit.Abstractions;
 
@@ -13,14 +12,7 @@ public sealed class DressupProcessTests(ITestOutputHelper output)
     [WindowFact]
     public void A_script_paints_the_unlocked_Hummer_red_with_bumpers_and_the_road_window_shows_a_red_car()
     {
-        var dir = GameProcess.TempDir();
-        new ConsentFile(dir).Write(ConsentChoices.All, DateTimeOffset.UtcNow);
-        using (new GameHost(new HostOptions { Headless = true, DataDir = dir }, [new SceneDefinition("Seed", _ => { })]))
-        {
-            SettingsStore.WriteString(Keys.GdprAccept, Keys.GdprAcceptMarker);
-            SettingsStore.WriteInt(Keys.CarFlagHummerH2, Keys.CarFlagUnlocked);
-            SettingsStore.Flush();
-        }
+        var dir = GameProcess.ConsentedDir(() => SettingsStore.WriteInt(Keys.CarFlagHummerH2, Keys.CarFlagUnlocked));
         var script = Path.Combine(dir, "paint.txt");
         File.WriteAllText(script, "wait 6\nclick play\nclick right\nclick Open_Customization_Panel\nclick Color_Red\nclick Bumpers_On\nwait 0.5\nquit\n");
         var (code, log) = GameProcess.Run(TimeSpan.FromSeconds(120), "--headless", "--script", script, "--data-dir", dir);

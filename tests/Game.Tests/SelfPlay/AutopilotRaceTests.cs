@@ -22,13 +22,14 @@ public sealed class AutopilotRaceTests : IDisposable
     public void Over_ten_minutes_it_drives_through_traffic_and_road_works_in_its_lanes_and_crashes_about_every_two_minutes()
     {
         var pilot = Open(AutopilotHabits.Race);
-        int lanes = 0, lastLane = -1;
+        int lanes = 0, lastLane = -1, onLine = 0;
         float widest = 0f, farthest = 0f;
         for (var frame = 0; frame < 600 * FramesPerSecond; frame++)
         {
             Host.RunFrame();
             farthest = MathF.Max(farthest, Manager.distance);
             if (VehicleControl.Instance is not { crash: false } car || Manager.gameOver) continue;
+            if (pilot.Driver.ClosePass.OnTheLine) onLine++;
             widest = MathF.Max(widest, MathF.Abs(car.Transform.Position.Z));
             if (pilot.Driver.TargetLane != lastLane) lanes++;
             lastLane = pilot.Driver.TargetLane;
@@ -41,6 +42,8 @@ public sealed class AutopilotRaceTests : IDisposable
         Assert.True(lanes >= 40, $"only {lanes} lane choices in ten minutes of traffic");
         // Its side may brush the rail now and then (traffic pushes too), but it never drives into it.
         Assert.InRange(widest, SceneContract.LaneZ[3] - 0.5f, DesertScene.BarrierZ - 1f);
+        // Combos are off: it never goes for close passes on the line between the lanes.
+        Assert.Equal(0, onLine);
         AutopilotGame.AssertNoErrorLogged();
     }
 

@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using VoxelDash.Game.State;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.Consent;
+using VoxelDash.Platform.Storage;
 
 namespace VoxelDash.Game.Tests.Window;
 
@@ -20,6 +24,23 @@ internal static class GameProcess
             throw new TimeoutException($"voxeldash {string.Join(' ', args)} did not finish in {timeout}");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>
+    /// A fresh data folder of a player who has answered the consent form (all accepted), with what
+    /// <paramref name="store"/> writes besides.
+    /// </summary>
+    public static string ConsentedDir(Action? store = null)
+    {
+        var dir = TempDir();
+        new ConsentFile(dir).Write(ConsentChoices.All, DateTimeOffset.UtcNow);
+        using (new GameHost(new HostOptions { Headless = true, DataDir = dir }, [new SceneDefinition("Seed", _ => { })]))
+        {
+            SettingsStore.WriteString(Keys.GdprAccept, Keys.GdprAcceptMarker);
+            store?.Invoke();
+            SettingsStore.Flush();
+        }
+        return dir;
     }
 
     public static string TempDir()

@@ -1,5 +1,6 @@
 using VoxelDash.Game.State;
 using System.Numerics;
+using VoxelDash.Game.Road;
 using VoxelDash.Game.Vehicle;
 
 namespace VoxelDash.Game.SelfPlay;
@@ -25,9 +26,15 @@ public sealed class AutopilotDriver
     private const float MaxHeading = 0.25f;
 
     private readonly LaneScan _scan = new();
+    private readonly AutopilotClosePass _closePass;
     private int _targetLane = -1;
 
+    public AutopilotDriver() => _closePass = new AutopilotClosePass(_scan);
+
     public int TargetLane => _targetLane;
+
+    /// <summary>How it goes for close passes while combos are on.</summary>
+    public AutopilotClosePass ClosePass => _closePass;
 
     /// <summary>Looks, decides and works the controls for one frame.</summary>
     public void Drive(VehicleControl car, VehicleCamera controls, bool lapsing)
@@ -38,6 +45,14 @@ public sealed class AutopilotDriver
         _scan.Look(position.X, look);
         var here = LaneScan.LaneAt(position.Z);
         if (_targetLane < 0) _targetLane = here;
+        if (ComboHit.combosEnabled && _closePass.NearLane(car, here) is >= 0 and var near &&
+            _closePass.Drive(car, here == _targetLane && Reachable(here, near, metresPerSecond), metresPerSecond, look, lapsing))
+        {
+            // Off the line, the lanes take over from the lane it is in.
+            _targetLane = here;
+            Press(controls, _closePass.Throttle, _closePass.Brake, _closePass.Steer);
+            return;
+        }
         if (!lapsing) ChooseLane(here, metresPerSecond);
         var brake = !lapsing && _scan.SecondsTo(_targetLane, metresPerSecond) < BrakeSeconds;
         Press(controls, brake ? 0f : 1f, brake ? 1f : 0f, Steer(car, position, metresPerSecond));
@@ -59,7 +74,11 @@ public sealed class AutopilotDriver
     }
 
     /// <summary>A fresh race: the next frame picks the lane the car is in.</summary>
-    public void Reset() => _targetLane = -1;
+    public void Reset()
+    {
+        _targetLane = -1;
+        _closePass.Reset();
+    }
 
     /// <summary>Keeps the lane it is heading for while that stays good and the way there stays open; else takes the best open one.</summary>
     private void ChooseLane(int here, float metresPerSecond)
@@ -85,12 +104,21 @@ public sealed class AutopilotDriver
     }
 
     /// <summary>Aims at a point on the target lane's middle a little ahead; positive steers toward +z.</summary>
-    private float Steer(VehicleControl car, Vector3 position, float metresPerSecond)
+    private float Steer(VehicleControl car, Vector3 position, float metresPerSecond) =>
+        SteerToward(car, SceneContract.LaneZ[_targetLane] - position.Z, LaneChangeAim(metresPerSecond), 0f);
+
+    /// <summary>Metres ahead the car aims at when moving across the road at this speed.</summary>
+    public static float LaneChangeAim(float metresPerSecond) => MathF.Max(LeastAim, metresPerSecond * AimSeconds);
+
+    /// <summary>
+    /// Steers for a heading that reaches <paramref name="offset"/> metres across the road (toward +z)
+    /// at <paramref name="aim"/> metres ahead, turned by <paramref name="slant"/> radians; positive steers toward +z.
+    /// </summary>
+    public static float SteerToward(VehicleControl car, float offset, float aim, float slant)
     {
         var forward = car.Transform.Forward;
         var heading = MathF.Atan2(forward.Z, -forward.X);
-        var aim = MathF.Max(LeastAim, metresPerSecond * AimSeconds);
-        var wanted = Math.Clamp(MathF.Atan2(SceneContract.LaneZ[_targetLane] - position.Z, aim), -MaxHeading, MaxHeading);
+        var wanted = Math.Clamp(slant + MathF.Atan2(offset, aim), -MaxHeading, MaxHeading);
         return Math.Clamp((wanted - heading) * SteerGain, -1f, 1f);
     }
 

@@ -12,6 +12,8 @@ namespace VoxelDash.Game.SelfPlay;
 public sealed class LaneScan
 {
     public const int LaneCount = 4;
+    /// <summary>The index of the strip looked down by <see cref="LookAlong"/>, after the lanes.</summary>
+    public const int Strip = LaneCount;
     /// <summary>Free lane: nothing within the look-ahead.</summary>
     public const float Clear = float.PositiveInfinity;
 
@@ -26,13 +28,13 @@ public sealed class LaneScan
     /// <summary>Metres per second the car is taken to move at least when timing what stands ahead.</summary>
     private const float LeastClosing = 3f;
 
-    private readonly float[] _ahead = new float[LaneCount];
-    private readonly float[] _toward = new float[LaneCount];
-    private readonly bool[] _beside = new bool[LaneCount];
+    private readonly float[] _ahead = new float[LaneCount + 1];
+    private readonly float[] _toward = new float[LaneCount + 1];
+    private readonly bool[] _beside = new bool[LaneCount + 1];
     private readonly List<Collider> _hits = new();
     private readonly int _layerMask = ~(1 << SceneContract.CarLayer);
 
-    /// <summary>Something in this lane is alongside the car, from its nose back past its tail: no moving over.</summary>
+    /// <summary>Something in this lane (or the strip) is alongside the car, from its nose back past its tail: no moving over.</summary>
     public bool Beside(int lane) => _beside[lane];
 
     /// <summary>Metres from the car's nose to the nearest thing in this lane, or <see cref="Clear"/>.</summary>
@@ -61,17 +63,35 @@ public sealed class LaneScan
     /// <summary>Looks down every lane from the car at <paramref name="carX"/> (the road runs toward −x).</summary>
     public void Look(float carX, float lookAhead)
     {
-        var ahead = new Vector3(lookAhead / 2f, (Top - Bottom) / 2f, HalfWidth);
+        for (var lane = 0; lane < LaneCount; lane++) LookDown(lane, SceneContract.LaneZ[lane], HalfWidth, carX, lookAhead);
+    }
+
+    /// <summary>
+    /// Looks down a strip of the road that is no lane, centred on <paramref name="z"/>; its findings
+    /// are read through the index <see cref="Strip"/>.
+    /// </summary>
+    public void LookAlong(float z, float halfWidth, float carX, float lookAhead) => LookDown(Strip, z, halfWidth, carX, lookAhead);
+
+    private void LookDown(int slot, float z, float halfWidth, float carX, float lookAhead)
+    {
+        var ahead = new Vector3(lookAhead / 2f, (Top - Bottom) / 2f, halfWidth);
         var alongside = ahead with { X = (TailReach + NoseOffset) / 2f };
-        for (var lane = 0; lane < LaneCount; lane++)
-        {
-            var z = SceneContract.LaneZ[lane];
-            _toward[lane] = 0f;
-            var front = new Vector3(carX - NoseOffset - ahead.X, (Bottom + Top) / 2f, z);
-            _ahead[lane] = Physics.OverlapBox(front, ahead, _hits, Quaternion.Identity, _layerMask) == 0 ? Clear : Nearest(lane, carX);
-            var side = front with { X = carX + (TailReach - NoseOffset) / 2f };
-            _beside[lane] = Physics.OverlapBox(side, alongside, _hits, Quaternion.Identity, _layerMask) > 0 && AnySolid();
-        }
+        _toward[slot] = 0f;
+        var front = new Vector3(carX - NoseOffset - ahead.X, (Bottom + Top) / 2f, z);
+        _ahead[slot] = Physics.OverlapBox(front, ahead, _hits, Quaternion.Identity, _layerMask) == 0 ? Clear : Nearest(slot, carX);
+        var side = front with { X = carX + (TailReach - NoseOffset) / 2f };
+        _beside[slot] = Physics.OverlapBox(side, alongside, _hits, Quaternion.Identity, _layerMask) > 0 && AnySolid();
+    }
+
+    /// <summary>Nothing solid but <paramref name="except"/> stands in this lane over <paramref name="length"/> metres ahead of <paramref name="fromX"/>.</summary>
+    public bool ClearPast(int lane, float fromX, float length, Collider except)
+    {
+        var half = new Vector3(length / 2f, (Top - Bottom) / 2f, HalfWidth);
+        var centre = new Vector3(fromX - half.X, (Bottom + Top) / 2f, SceneContract.LaneZ[lane]);
+        if (Physics.OverlapBox(centre, half, _hits, Quaternion.Identity, _layerMask) == 0) return true;
+        foreach (var hit in _hits)
+            if (hit != except && IsObstacle(hit)) return false;
+        return true;
     }
 
     private float Nearest(int lane, float carX)

@@ -1,0 +1,97 @@
+using VoxelDash.Game.Road;
+using VoxelDash.Game.SelfPlay;
+using VoxelDash.Game.State;
+using VoxelDash.Game.Tests.Window;
+using VoxelDash.Game.Vehicle;
+using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Storage;
+using VoxelDash.TestSupport.Http;
+using Xunit.Abstractions;
+
+namespace VoxelDash.Game.Tests.SelfPlay;
+
+/// <summary>
+/// The race autopilot with combos switched on remotely: it drives the line between the lanes that
+/// go its way and brushes the cars it overtakes there, close passes that chain into combos.
+/// </summary>
+public sealed class AutopilotComboTests(ITestOutputHelper output)
+{
+    private const int FramesPerSecond = AutopilotGame.FramesPerSecond;
+    private static readonly Dictionary<string, object> CombosOn = new() { ["rconf_demolition_combos"] = true };
+
+    [Fact]
+    public void The_game_started_with_combos_served_remotely_keeps_a_race_combo_of_two_or_more()
+    {
+        var dir = GameProcess.ConsentedDir();
+        using var server = new LocalHttpServer(HttpAnswer.Json("""{ "rconf_demolition_combos": true }"""));
+
+        var (code, log) = GameProcess.Run(TimeSpan.FromSeconds(240),
+            "--headless", "--autopilot", "--mode", "race", "--seconds", "200", "--seed", "5", "--data-dir", dir, "--remote-config", server.Url);
+
+        Assert.True(code == 0, log);
+        Assert.Contains("autopilot: crash", log);
+        using (new GameHost(new HostOptions { Headless = true, DataDir = dir }, [new SceneDefinition("Read", _ => { })]))
+        {
+            Assert.True(SettingsStore.Has(Keys.RconfDemolitionCombos), "the remote switch was never stored");
+            var best = SettingsStore.ReadInt(Keys.StatBestRaceCombo);
+            output.WriteLine($"STAT_BEST_RACE_COMBO = {best}");
+            Assert.True(best >= 2, $"best race combo {best}");
+            Assert.False(SettingsStore.Has(Keys.StatBestDemoCombo));
+        }
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void Over_five_minutes_it_chains_brushes_of_different_cars_on_the_line_and_crashes_no_more_than_in_its_lanes()
+    {
+        using var game = new AutopilotGame(AutopilotHabits.Race, remote: CombosOn);
+        var pilot = game.Pilot;
+        var brushes = new BrushLog();
+        int onLine = 0, driving = 0, chainedCars = 0;
+        var fastest = 0f;
+        for (var frame = 0; frame < 300 * FramesPerSecond; frame++)
+        {
+            game.Host.RunFrame();
+            if (VehicleControl.Instance is not { crash: false } car || Manager.gameOver || Manager.Instance == null) continue;
+            driving++;
+            if (pilot.Driver.ClosePass.OnTheLine)
+            {
+                onLine++;
+                fastest = MathF.Max(fastest, car.speed);
+            }
+            brushes.Look(Time.Elapsed);
+            if (ComboHit.Instance is { hitCounter: >= 2 }) chainedCars = Math.Max(chainedCars, brushes.Within(ComboHit.Instance.maxTimeBetweenHits));
+        }
+
+        output.WriteLine($"on the line {100f * onLine / driving:0}% of driving, {brushes.Count} cars brushed, {pilot.Crashes} crashes, " +
+                         $"best combo {SettingsStore.ReadInt(Keys.StatBestRaceCombo)}, fastest on the line {fastest:0}");
+        Assert.True(onLine > driving / 3, $"on the line in {onLine} of {driving} frames");
+        // The cruise past traffic: over the close-pass speed, never racing.
+        Assert.InRange(fastest, MoveObject.ClosePassSpeed, 100f);
+        Assert.True(brushes.Count >= 10, $"{brushes.Count} cars brushed in five minutes");
+        Assert.True(chainedCars >= 2, "no combo was made of two different cars");
+        Assert.True(SettingsStore.ReadInt(Keys.StatBestRaceCombo) >= 2, "no race combo was kept at a crash");
+        // Its lanes crash about every two minutes (see the race tests); the line no more often.
+        Assert.InRange(pilot.Crashes, 1, 7);
+        AutopilotGame.AssertNoErrorLogged();
+    }
+
+    /// <summary>When each traffic car touched by the player burst into flames, from the frames it is seen burning.</summary>
+    private sealed class BrushLog
+    {
+        private readonly HashSet<MoveObject> _seen = new();
+        private readonly List<float> _times = new();
+
+        public int Count => _times.Count;
+
+        public void Look(float now)
+        {
+            var cars = MoveObject.Live;
+            for (var i = 0; i < cars.Count; i++)
+                if (cars[i] is { stopMultipleCrash: true } burnt && _seen.Add(burnt)) _times.Add(now);
+        }
+
+        /// <summary>Cars brushed within the last <paramref name="seconds"/> of the latest one.</summary>
+        public int Within(float seconds) => _times.Count == 0 ? 0 : _times.Count(t => t >= _times[^1] - seconds);
+    }
+}
