@@ -149,7 +149,7 @@ public sealed class ScriptRunner : Component
         if (Overlays.ModalVisible || GameHost.Current is { IsSuspended: true }) return null;
         foreach (var go in World.Current.Objects)
         {
-            if (go.IsDestroyed || !go.ActiveInHierarchy || go.GetComponent<Button>() is not { IsActiveAndEnabled: true, Interactable: true } button) continue;
+            if (go.IsDestroyed || !go.ActiveInHierarchy || go.GetComponent<Button>() is not { IsActiveAndEnabled: true, TakesPresses: true } button) continue;
             if (go.Name != name && !HasHandler(button, name)) continue;
             if (OnTop(button)) return button;
         }

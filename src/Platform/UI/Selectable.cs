@@ -14,6 +14,12 @@ public abstract class Selectable : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Pointer presses are dropped until this unscaled time (set by a <see cref="PressGuard"/>).</summary>
+    internal float PressesFrom;
+
+    /// <summary>The pointer can press it now: interactable, and not held off by a panel's guard.</summary>
+    public bool TakesPresses => Interactable && Time.UnscaledElapsed >= PressesFrom;
+
     public Color NormalTint { get; set; } = Color.White;
     /// <summary>Under the pointer; channels above 1 lighten toward white.</summary>
     public Color HighlightedTint { get; set; } = ButtonStyle.HoverTint;

@@ -73,8 +73,8 @@ public static class UiEventSystem
 
     private static void Press(Selectable? target, Vector2 position)
     {
-        UiFocus.PointerPressed(target is { Interactable: true } ? target : null);
-        if (target is not { Interactable: true }) return;
+        UiFocus.PointerPressed(target is { TakesPresses: true } ? target : null);
+        if (target is not { TakesPresses: true }) return;
         _pressed = target;
         target.PointerPressed(position);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using VoxelDash.Game.Road;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Game.State;
+using VoxelDash.Game.Scenes;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Input;
 using VoxelDash.Platform.Storage;
@@ -61,6 +62,30 @@ public sealed class ContinueTests
         race.Seconds(1f);
         Assert.False(Manager.gameOver);
         Assert.Contains("race_adcontinue", race.Events);
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(0.95f)]
+    public void A_double_click_on_no_thanks_skips_the_continue_and_the_second_click_lands_on_no_end_button(float across)
+    {
+        using var race = new ContinueHost(store: () => SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker));
+        race.Crash();
+        var run = race.Run;
+        var skip = GameObject.Find(RunPanels.SkipButtonName)!.GetComponent<Button>()!.Rect.CanvasRect;
+        var at = new Vector2(skip.X + skip.Width * across, skip.Center.Y);
+        for (var click = 0; click < 2; click++)
+        {
+            UiInput.SetPointer(at, true);
+            race.Host.RunFrame();
+            UiInput.SetPointer(at, false);
+            race.Host.RunFrame();
+        }
+        race.Seconds(Manager.RestartDelay + 0.5f);
+        Assert.True(race.ButtonsShown);
+        Assert.Equal(SceneContract.Desert, SceneLoader.ActiveSceneName);
+        Assert.Same(run, Manager.Instance);
     }
 
     [Fact]

@@ -214,6 +214,34 @@ public sealed class DemolitionTests
     }
 
     [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(0.95f)]
+    public void A_double_click_on_no_thanks_ends_the_run_and_the_second_click_lands_on_no_end_button(float across)
+    {
+        using var game = new DemolitionHost(rewardedAvailable: true, store: () =>
+        {
+            RemoteSeconds(Keys.RconfDemolitionTime, "2");
+            SecondChanceOn(10);
+        });
+        game.UntilClockRuns();
+        game.UntilTimeUp();
+        var run = game.Run;
+        var close = game.Run.secondChancePanel!.Transform.FindDeep(RunPanels.SecondChanceCloseName)!.GetComponent<Button>()!.Rect.CanvasRect;
+        var at = new Vector2(close.X + close.Width * across, close.Center.Y);
+        for (var click = 0; click < 2; click++)
+        {
+            UiInput.SetPointer(at, true);
+            game.Host.RunFrame();
+            UiInput.SetPointer(at, false);
+            game.Host.RunFrame();
+        }
+        game.Seconds(Manager.RestartDelay + 0.5f);
+        Assert.True(game.EndShown);
+        Assert.Same(run, Manager.Instance);
+    }
+
+    [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void Without_the_switch_or_without_a_video_the_end_screen_comes_at_once(bool switchOn, bool rewardedAvailable)

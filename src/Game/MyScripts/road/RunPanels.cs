@@ -326,6 +326,8 @@ public static partial class RunPanels
     /// </summary>
     private static void EndButtons(Transform buttons, Manager run)
     {
+        // They come up where NO, THANKS was just clicked (the card slides aside as they do).
+        buttons.GameObject.AddComponent<PressGuard>();
         Wide(buttons, RestartButtonName, "RESTART", new Vector2(-112f, 0f), Green, run.restart).IsDefault = true;
         Wide(buttons, GarageButtonName, "GARAGE", new Vector2(112f, 0f), Blue, run.garage)
             .AddShortcut(() => Input.GetKey(Key.Escape) && returnButton.Instance is { inGamePlay: false, inPaused: false });
