@@ -76,6 +76,35 @@ public sealed class AutopilotComboTests(ITestOutputHelper output)
         AutopilotGame.AssertNoErrorLogged();
     }
 
+    [Fact]
+    public void Looking_marking_and_slanting_in_on_the_line_allocate_nothing()
+    {
+        using var game = new AutopilotGame(AutopilotHabits.Race, remote: CombosOn);
+        var driver = game.Pilot.Driver;
+        // Onto the line, and every step met once: a car marked, slanted in on, brushed.
+        var frames = 0;
+        while (ComboHit.Instance is not { lastHitTime: > 0f } && frames++ < 120 * FramesPerSecond) game.Host.RunFrame();
+        Assert.True(ComboHit.Instance!.lastHitTime > 0f, "no close pass in two minutes");
+        // The scan's hit list has grown to the most the road puts in one box.
+        game.Host.RunFrames(30 * FramesPerSecond);
+
+        long allocated = 0;
+        int decided = 0, marked = 0;
+        for (var frame = 0; frame < 30 * FramesPerSecond; frame++)
+        {
+            game.Host.RunFrame();
+            if (Manager.gameOver || VehicleControl.Instance is not { activeControl: true, crash: false } car || VehicleCamera.Instance is not { } controls) continue;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            driver.Drive(car, controls, lapsing: false);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            decided++;
+            if (driver.ClosePass.Mark != null) marked++;
+        }
+
+        Assert.True(marked > 5 * FramesPerSecond, $"a car was marked in only {marked} of {decided} frames");
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>When each traffic car touched by the player burst into flames, from the frames it is seen burning.</summary>
     private sealed class BrushLog
     {
