@@ -14,6 +14,9 @@ public sealed class barrelExplo : Component
     public float radius = 5f, power = 15f;
     public Rigidbody? rb;
 
+    /// <summary>Everything near counts but the sidewalks' floor that only the pedestrians stand on.</summary>
+    private const int Counted = ~(1 << SceneContract.PedestrianFloorLayer);
+
     private static readonly List<Collider> Near = new();
 
     protected override void Start() => rb ??= GetComponent<Rigidbody>();
@@ -22,7 +25,7 @@ public sealed class barrelExplo : Component
     {
         if (!collision.GameObject.CompareTag(SceneContract.CarTag) || rb == null) return;
         var at = Transform.Position;
-        Physics.OverlapSphere(at, radius, Near);
+        Physics.OverlapSphere(at, radius, Near, Counted);
         for (var i = 0; i < Near.Count; i++) rb.AddExplosionForce(power, at, radius, UpwardsModifier, ForceMode.VelocityChange);
         Near.Clear();
     }

@@ -36,6 +36,12 @@ public static class SceneContract
     /// <summary>Road rails: the car's body hits and scrapes them, its wheels never stand on them.</summary>
     public const int RailLayer = 12;
 
+    /// <summary>The city's pedestrians: the car's body knocks them over, its wheels never stand on them.</summary>
+    public const int PedestrianLayer = 14;
+
+    /// <summary>The raised sidewalks as the pedestrians feel them: nothing else meets this layer, and nothing near counts it.</summary>
+    public const int PedestrianFloorLayer = 15;
+
     /// <summary>Ground tags the wheels know: the asphalt and the sand beside it.</summary>
     public const string RoadTag = "street";
     public const string SandTag = "sand";

@@ -56,7 +56,7 @@ public static class DriverFigure
     {
         var drive = car.GetComponent<VehicleControl>() ?? throw new InvalidOperationException($"{car.Name} has no drive model");
         var seat = drive.carSetting.carMainBody ?? throw new InvalidOperationException($"{car.Name} has no main body");
-        var parts = BuildParts(ChosenSkin(), seat, model.Cabin.Seat, car.Layer);
+        var parts = BuildParts(ChosenSkin(), seat, model.Cabin.Seat, car.Layer, RootName, SeatedRotation, kinematic: true);
         var root = parts[DriverPart.Pelvis];
         KeepApart(car, parts.Values);
         var points = PinTargets(seat, drive.carSetting.carSteer ?? seat, model.Cabin);
@@ -75,18 +75,23 @@ public static class DriverFigure
         });
     }
 
-    /// <summary>The parts in skeleton order, parents first, each in its seated local pose.</summary>
-    private static Dictionary<DriverPart, GameObject> BuildParts(DriverSkin skin, Transform seat, Vector3 hip, int layer)
+    /// <summary>
+    /// A figure in a skin: one object per part in skeleton order, parents first, each a rigid body
+    /// with a box and a ragdoll joint to the part it hangs from, held in <paramref name="pose"/>; the
+    /// hip point (named <paramref name="rootName"/>) sits at <paramref name="hip"/> under <paramref name="parent"/>.
+    /// </summary>
+    public static Dictionary<DriverPart, GameObject> BuildParts(DriverSkin skin, Transform parent, Vector3 hip, int layer, string rootName,
+        Func<DriverPart, Quaternion> pose, bool kinematic)
     {
         var parts = new Dictionary<DriverPart, GameObject>();
         foreach (var part in DriverSkinModels.For(skin))
         {
             var joint = part.Joint;
-            var parent = joint.Parent is { } p ? parts[p].Transform : seat;
-            var go = new GameObject(joint.Parent == null ? RootName : joint.Part.ToString()) { Layer = layer };
-            go.Transform.SetParent(parent, false);
+            var holder = joint.Parent is { } p ? parts[p].Transform : parent;
+            var go = new GameObject(joint.Parent == null ? rootName : joint.Part.ToString()) { Layer = layer };
+            go.Transform.SetParent(holder, false);
             go.Transform.LocalPosition = joint.Parent == null ? hip : joint.Offset;
-            go.Transform.LocalRotation = SeatedRotation(joint.Part);
+            go.Transform.LocalRotation = pose(joint.Part);
             go.AddComponent<MeshRenderer>(r => r.Model = part.Model);
             go.AddComponent<BoxCollider>(c =>
             {
@@ -97,7 +102,7 @@ public static class DriverFigure
             go.AddComponent<Rigidbody>(rb =>
             {
                 rb.Mass = mass;
-                rb.IsKinematic = true;
+                rb.IsKinematic = kinematic;
             });
             if (joint.Parent is { } hung)
                 go.AddComponent<CharacterJoint>(j =>

@@ -5,6 +5,7 @@ using VoxelDash.Game.City;
 using VoxelDash.Game.Garage;
 using VoxelDash.Game.Kit;
 using VoxelDash.Game.Road;
+using VoxelDash.Game.State;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
@@ -43,6 +44,7 @@ public static partial class MainMapScene
         var distances = new float[Camera.LayerCount];
         distances[cameraCull.DetailLayer] = cameraCull.DetailDistance;
         distances[CityChunks.GlowLayer] = CityChunks.GlowDistance;
+        distances[SceneContract.PedestrianLayer] = PedestrianDistance;
         camera.LayerCullDistances = distances;
         var sun = SceneKit.Sun("mainDirLight", new Vector3(50f, 35f, 0f), new Color(1f, 0.96f, 0.88f), 1.05f);
         DaySky(controller);
@@ -60,6 +62,7 @@ public static partial class MainMapScene
         Events(city);
         Spots(city);
         Adverts(city);
+        Pedestrians(city, solids);
         chunks.Build(city);
         Player(controller, camera, sun.GameObject);
         Challenges(city, controller.gameGUI!, camera);
