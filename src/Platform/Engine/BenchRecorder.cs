@@ -9,9 +9,10 @@ namespace VoxelDash.Platform.Engine;
 /// key=value pairs. The first frames after the start and after every scene load (scene build,
 /// JIT) are left out of the steady figures. Figures are running totals and a fixed histogram
 /// (see <see cref="FrameTimeHistogram"/> for how exact its percentiles are), so a run of any
-/// length keeps the recorder's memory flat.
+/// length keeps the recorder's memory flat. Given a memory timeline, it reads the process's
+/// memory once a minute and reports the first minute's, the largest since and the last.
 /// </summary>
-public sealed class BenchRecorder
+public sealed class BenchRecorder(MemoryTimeline? memory = null)
 {
     private readonly BenchFigures _steady = new();
     private readonly BenchFigures _all = new();
@@ -58,6 +59,7 @@ public sealed class BenchRecorder
             var value = read();
             if (value > max || double.IsNaN(max)) _maxima[i] = (key, read, value);
         }
+        memory?.Tick();
         _physicsSteps = 0;
         _physicsSeconds = 0;
     }
@@ -102,6 +104,7 @@ public sealed class BenchRecorder
         Add(sb, "physics_steps", _all.PhysicsSteps.ToString(CultureInfo.InvariantCulture));
         // Steps per second of physics work in the steady frames: the first steps pay for JIT.
         Add(sb, "physics_steps_per_s", f.PhysicsSeconds > 0 ? f.PhysicsSteps / f.PhysicsSeconds : 0);
+        if (memory is { Readings: > 0 }) AddMemory(sb, memory);
         foreach (var (name, scene) in _sceneSteady)
         {
             if (scene.Frames == 0) continue;
@@ -113,6 +116,18 @@ public sealed class BenchRecorder
         foreach (var (k, v) in _extra) Add(sb, k, v);
         foreach (var (k, _, max) in _maxima) Add(sb, k, double.IsNaN(max) ? 0 : max);
         return sb.ToString();
+    }
+
+    private static void AddMemory(StringBuilder sb, MemoryTimeline memory)
+    {
+        var first = memory.FirstMinute.ResidentBytes;
+        Add(sb, "rss_first_minute_mb", MemoryTimeline.Megabytes(first));
+        Add(sb, "rss_max_mb", MemoryTimeline.Megabytes(Math.Max(first, memory.LargestResidentAfterFirstMinute)));
+        // What the claim "stays within N MB of its first minute" is about; negative when it shrank.
+        Add(sb, "rss_growth_mb", MemoryTimeline.Megabytes(memory.LargestResidentAfterFirstMinute - first));
+        Add(sb, "rss_final_mb", MemoryTimeline.Megabytes(memory.Last.ResidentBytes));
+        Add(sb, "managed_mb", MemoryTimeline.Megabytes(memory.Last.ManagedBytes));
+        Add(sb, "committed_mb", MemoryTimeline.Megabytes(memory.Last.CommittedBytes));
     }
 
     private static void Add(StringBuilder sb, string key, double value) =>

@@ -60,7 +60,7 @@ public sealed class GameHost : IDisposable
         Audio = PlatformBackends.CreateAudio(options);
         Input = PlatformBackends.CreateInput(options);
         Physics = PlatformBackends.CreatePhysics(World);
-        Bench = options.Bench ? new BenchRecorder() : null;
+        Bench = options.Bench ? new BenchRecorder(new MemoryTimeline(() => _clock.Now, MemoryReading.OfThisProcess)) : null;
         if (Bench != null)
         {
             Bench.WatchMaximum("objects_max", () => World.ObjectCount);

@@ -79,10 +79,11 @@ public sealed class SceneManager
     private Scene Switch(int index)
     {
         var def = _build[index];
-        if (ActiveScene != null)
+        var previous = ActiveScene;
+        if (previous != null)
         {
-            _world.UnloadScene(ActiveScene);
-            ActiveScene.IsLoaded = false;
+            _world.UnloadScene(previous);
+            previous.IsLoaded = false;
         }
         var scene = new Scene(def.Name, index);
         ActiveScene = scene;
@@ -100,6 +101,17 @@ public sealed class SceneManager
         }
         scene.IsLoaded = true;
         SceneLoaded?.Invoke(scene);
+        if (previous != null) CompactHeap();
         return scene;
     }
+
+    /// <summary>
+    /// The scene left behind is garbage now, and so is the new one's building scratch. One full,
+    /// compacting collection that gives the free memory back, here under the load, keeps resident
+    /// memory from creeping up over hundreds of restarts, and lets play start with an empty gen 0, so
+    /// no collection falls in steady frames. The first scene has nothing to give back and is left
+    /// alone, so the first frame is not delayed.
+    /// </summary>
+    private static void CompactHeap() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

@@ -140,6 +140,26 @@ public sealed class GifCaptureTests : IDisposable
     }
 
     [Fact]
+    public void A_reloaded_scene_records_with_the_same_recorder_restarted_so_its_save_holds_only_its_own_frames()
+    {
+        Launch();
+        var kept = Recorder.Recorder;
+        GifCapture.ToggleRecording();
+        _host!.RunSeconds(2f);
+
+        _host.World.Scenes.ReloadActive();
+        _host.RunFrames(3);
+        var before = _frames.Captured;
+        Assert.Same(kept, Recorder.Recorder);
+        Assert.Equal((GifRecorderState.Paused, 0), (kept.State, kept.CapturedFrames));
+
+        RecordAndSave(1f);
+        Assert.InRange(kept.PreviewFrameCount, 14, 16);
+        Assert.Equal(before + 1, GifNumberedFrames.NumberOf(kept.PreviewFrame(0)));
+        Assert.True(Canvas.HasPicture);
+    }
+
+    [Fact]
     public void With_gif_capture_off_the_calls_do_nothing_and_no_canvas_appears()
     {
         Launch(() => PresenceFlag.Set(Keys.GifOff, Keys.GifOffMarker));

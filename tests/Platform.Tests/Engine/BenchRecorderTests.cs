@@ -116,4 +116,77 @@ public class BenchRecorderTests
         Assert.Equal("0", figures["Menu.alloc_frames_pct"]);
         Assert.True(figures.ContainsKey("Level.frame_ms_p50") && figures.ContainsKey("Level.frame_ms_p99"));
     }
+
+    private static Dictionary<string, string> Figures(BenchRecorder bench) =>
+        bench.Summary().Split(' ').Skip(1).Select(p => p.Split('=')).ToDictionary(p => p[0], p => p[1]);
+
+    private const long Megabyte = 1024 * 1024;
+
+    [Theory]
+    [InlineData(new[] { 100, 130, 110 }, "100", "130", "30", "110")]
+    [InlineData(new[] { 100, 90, 95 }, "100", "100", "-5", "95")]
+    [InlineData(new[] { 100 }, "100", "100", "0", "100")]
+    public void Resident_memory_is_read_each_minute_and_reported_against_the_first_minute(
+        int[] residentMb, string first, string max, string growth, string final)
+    {
+        var clock = 0.0;
+        var readings = 0;
+        var timeline = new MemoryTimeline(() => clock, () =>
+        {
+            var mb = residentMb[readings++];
+            return new MemoryReading(mb * Megabyte, mb / 2 * Megabyte, mb * 3 / 4 * Megabyte);
+        });
+        var bench = new BenchRecorder(timeline) { WarmupFrames = 0 };
+        Log.Clear();
+        // Half-second frames: a reading at every whole minute and none in between.
+        for (; clock < residentMb.Length * 60 + 30; clock += 0.5)
+        {
+            bench.BeginFrame();
+            bench.EndFrame();
+        }
+
+        Assert.Equal(residentMb.Length, readings);
+        var figures = Figures(bench);
+        Assert.Equal((first, max, growth, final), (figures["rss_first_minute_mb"], figures["rss_max_mb"], figures["rss_growth_mb"], figures["rss_final_mb"]));
+        Assert.Equal((residentMb[^1] / 2).ToString(), figures["managed_mb"]);
+        Assert.Equal((residentMb[^1] * 3 / 4).ToString(), figures["committed_mb"]);
+        Assert.True(Log.Contains($"bench_memory minute=1 rss_mb={residentMb[0]}.0 managed_mb={residentMb[0] / 2}.0"));
+        Assert.True(Log.Contains($"bench_memory minute={residentMb.Length} rss_mb={residentMb[^1]}.0"));
+    }
+
+    [Fact]
+    public void A_frame_spanning_minutes_reads_the_memory_once_and_a_run_shorter_than_a_minute_reports_none()
+    {
+        var clock = 0.0;
+        var readings = 0;
+        var bench = new BenchRecorder(new MemoryTimeline(() => clock, () => { readings++; return new MemoryReading(Megabyte, 0, 0); }));
+        for (; clock < 59; clock += 1) { bench.BeginFrame(); bench.EndFrame(); }
+        Assert.DoesNotContain("rss_first_minute_mb", Figures(bench).Keys);
+
+        clock = 250;
+        bench.BeginFrame();
+        bench.EndFrame();
+        clock = 299;
+        bench.BeginFrame();
+        bench.EndFrame();
+        Assert.Equal(1, readings);
+        clock = 300;
+        bench.BeginFrame();
+        bench.EndFrame();
+        Assert.Equal(2, readings);
+    }
+
+    [Fact]
+    public void A_host_bench_run_reads_the_process_s_own_memory()
+    {
+        using var host = new GameHost(new HostOptions { Headless = true, NoStore = true, Bench = true, HeadlessFrameTime = 0.5f },
+            [new SceneDefinition("Test", _ => { })]);
+        host.LoadFirstScene("Test");
+        host.RunSeconds(61f);
+
+        var figures = Figures(host.Bench!);
+        Assert.True(double.Parse(figures["rss_first_minute_mb"], System.Globalization.CultureInfo.InvariantCulture) > 10, figures["rss_first_minute_mb"]);
+        Assert.True(double.Parse(figures["managed_mb"], System.Globalization.CultureInfo.InvariantCulture) > 0, figures["managed_mb"]);
+        Assert.True(double.Parse(figures["committed_mb"], System.Globalization.CultureInfo.InvariantCulture) > 0, figures["committed_mb"]);
+    }
 }

@@ -111,4 +111,27 @@ public class SceneTests
         Assert.Null(GameObject.Find("Hidden"));
         Assert.Null(GameObject.Find("Road/Nope"));
     }
+
+    private sealed class Holder : Component
+    {
+        public byte[]? Data;
+    }
+
+    [Fact]
+    public void A_scene_switch_collects_what_the_previous_scene_held_without_anyone_asking()
+    {
+        WeakReference? held = null;
+        using var host = TestHost.Create(_ =>
+        {
+            var data = new byte[4 << 20];
+            held = new WeakReference(data);
+            new GameObject("Holder").AddComponent<Holder>().Data = data;
+        }, 1f / 60f, new SceneDefinition("Second", _ => { }));
+        host.RunFrames(2);
+        Assert.True(held!.IsAlive);
+
+        host.World.Scenes.LoadNow("Second");
+
+        Assert.False(held.IsAlive);
+    }
 }

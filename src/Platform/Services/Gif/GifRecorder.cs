@@ -47,6 +47,8 @@ public sealed class GifRecorder
     }
 
     public int Height { get; }
+    /// <summary>Where frames come from; null when nothing is drawn.</summary>
+    public IFrameCapture? Source => _source;
     public GifRecorderState State { get; private set; } = GifRecorderState.Paused;
     public int CapturedFrames => _ring.Count;
     /// <summary>A worker is encoding the last save.</summary>
@@ -84,6 +86,13 @@ public sealed class GifRecorder
                 Log.Warn("GIF recorder: cannot pause or resume while pre-processing");
                 break;
         }
+    }
+
+    /// <summary>Back to a new recording for the next scene: paused, no frame kept. A save still being encoded finishes on its own.</summary>
+    public void Restart()
+    {
+        State = GifRecorderState.Paused;
+        _ring.Clear();
     }
 
     /// <summary>Starts saving the buffered frames to <paramref name="path"/>; false, with a warning, when it cannot.</summary>

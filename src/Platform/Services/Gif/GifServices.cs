@@ -13,12 +13,14 @@ public static class GifServices
     private static IFrameCapture? _frames;
     private static bool _framesChosen;
     private static ShareOpener? _share;
+    private static GifRecorder? _recorder;
 
     static GifServices() => GameHost.RunStarting += () =>
     {
         _frames = null;
         _framesChosen = false;
         _share = null;
+        _recorder = null;
     };
 
     /// <summary>The frame source, or null when nothing is drawn.</summary>
@@ -36,5 +38,19 @@ public static class GifServices
     {
         get => _share ??= new ShareOpener();
         set => _share = value;
+    }
+
+    /// <summary>
+    /// The run's recorder for this camera shape and the frame source, restarted. Its frame rings and
+    /// encoder tables take some 22 MB, so the scenes of a run share one rather than each load
+    /// allocating them anew; another shape or source gets a new one.
+    /// </summary>
+    public static GifRecorder RestartedRecorder(float aspect)
+    {
+        var source = FrameSource;
+        if (_recorder is not { } kept || kept.Source != source || kept.Height != GifRecorder.HeightFor(aspect))
+            return _recorder = new GifRecorder(source, aspect);
+        kept.Restart();
+        return kept;
     }
 }

@@ -48,8 +48,8 @@ public sealed class GifCapture : SceneSingleton<GifCapture>
     /// <summary>Where each save goes, overwriting the last run's.</summary>
     public static string GifPath => Path.Combine(GameHost.Current!.DataFolder, GifRecorder.FileName);
 
-    /// <summary>The recorder, made on first use so that the main camera's shape is known.</summary>
-    public GifRecorder Recorder => _recorder ??= CreateRecorder();
+    /// <summary>The run's recorder, taken on first use so that the main camera's shape is known.</summary>
+    public GifRecorder Recorder => _recorder ??= TakeRecorder();
 
     /// <summary>Paused → recording, recording → paused (refused while pre-processing).</summary>
     public static void ToggleRecording() => Live?.Recorder.ToggleRecording();
@@ -84,6 +84,13 @@ public sealed class GifCapture : SceneSingleton<GifCapture>
 
     protected override void Update() => _recorder?.Tick(Time.Elapsed);
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        // The recorder outlives the scene.
+        if (_recorder != null) _recorder.SaveFinished -= OnSaveFinished;
+    }
+
     private static void RecordShareKeysOnFirstStart()
     {
         if (PresenceFlag.IsSet(Keys.ShareAboveApi24) || PresenceFlag.IsSet(Keys.ShareBelowApi24)) return;
@@ -94,14 +101,15 @@ public sealed class GifCapture : SceneSingleton<GifCapture>
         PresenceFlag.Set(Keys.ShareBelowApi24, Keys.ShareBelowApi24Marker);
     }
 
-    private GifRecorder CreateRecorder()
+    private GifRecorder TakeRecorder()
     {
-        var source = GifServices.FrameSource;
-        if (source is null) Log.Info("GIF recorder: nothing is drawn in this run, so no frame is captured");
-        var recorder = new GifRecorder(source, CameraAspect());
-        recorder.SaveFinished += result => _lastSaveFailed = !result.Succeeded;
+        var recorder = GifServices.RestartedRecorder(CameraAspect());
+        if (recorder.Source is null) Log.Info("GIF recorder: nothing is drawn in this run, so no frame is captured");
+        recorder.SaveFinished += OnSaveFinished;
         return recorder;
     }
+
+    private void OnSaveFinished(GifSaveResult result) => _lastSaveFailed = !result.Succeeded;
 
     private static float CameraAspect()
     {
