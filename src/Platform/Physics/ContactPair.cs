@@ -38,6 +38,14 @@ internal sealed class ContactPair
         BodyObjectB = OtherBodyObject(b);
     }
 
+    /// <summary>Back in the pool: it lets go of both sides, which may belong to a scene long gone.</summary>
+    public void Release()
+    {
+        A = B = null!;
+        SeenByA.Collider = SeenByB.Collider = null!;
+        BodyObjectA = BodyObjectB = null;
+    }
+
     private static GameObject? OtherBodyObject(Collider c) =>
         c.AttachedRigidbody is { } rb && rb.GameObject != c.GameObject ? rb.GameObject : null;
 

@@ -35,7 +35,11 @@ public sealed partial class JitterPhysics
 
     private void Recycle(List<ContactPair> ended)
     {
-        foreach (var pair in ended) _pairPool.Push(pair);
+        foreach (var pair in ended)
+        {
+            pair.Release();
+            _pairPool.Push(pair);
+        }
         ended.Clear();
     }
 

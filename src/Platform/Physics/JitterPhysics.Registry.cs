@@ -34,6 +34,8 @@ public sealed partial class JitterPhysics
         rb.GameObject.GetComponentsInChildren(_colliderScratch);
         foreach (var c in _colliderScratch)
             if (c.System == this) MarkColliderDirty(c);
+        // Scratch only: kept, it would hold the last object added, and its scene, after both are gone.
+        _colliderScratch.Clear();
     }
 
     internal void RemoveRigidbody(Rigidbody rb)

@@ -138,6 +138,23 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_garage_left_for_the_road_and_back_is_not_kept_alive_by_the_fullscreen_key()
+    {
+        var left = GarageNow();
+        _game.Load(SceneContract.Desert);
+        _game.Load(SceneContract.Garage);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(left.IsAlive, "the garage left behind is still held");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference GarageNow() => new(DressupGame.Menu);
+
+    [Fact]
     public void The_volume_sliders_drive_the_mixer_and_the_mute_and_music_switches_drive_the_sliders()
     {
         var music = _game.Object(GarageScene.MusicSliderName).GetComponent<Slider>()!;

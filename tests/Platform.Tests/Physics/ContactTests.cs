@@ -187,4 +187,27 @@ public class ContactTests
     {
         protected internal override void OnCollisionEnter(Collision collision) => GetComponent<Collider>()!.Enabled = false;
     }
+
+    [Fact]
+    public void A_contact_that_ended_lets_go_of_both_sides_so_a_destroyed_object_can_be_collected()
+    {
+        WeakReference? box = null;
+        using var rig = PhysicsRig.Create(_ =>
+        {
+            PhysicsRig.Ground(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+            box = new WeakReference(PhysicsRig.Box(new Vector3(0, 1f, 0)).GameObject);
+        });
+        rig.Steps(60);
+        DestroyTarget(box!);
+        rig.Steps(5);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(box!.IsAlive, "the box is still held after its contact with the ground ended");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void DestroyTarget(WeakReference target) => GameObject.Destroy((GameObject)target.Target!);
 }

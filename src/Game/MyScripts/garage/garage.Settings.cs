@@ -52,12 +52,8 @@ public sealed partial class garage
         WindowMode.FullscreenToggled += FullscreenFlipped;
     }
 
-    /// <summary>F11 or Alt+Enter while the panel is open: the window row follows. A garage that is gone lets go.</summary>
-    private void FullscreenFlipped(bool fullscreen)
-    {
-        if (IsDestroyed) WindowMode.FullscreenToggled -= FullscreenFlipped;
-        else windowChoices?.Show(fullscreen ? 1 : 0);
-    }
+    /// <summary>F11 or Alt+Enter while the panel is open: the window row follows.</summary>
+    private void FullscreenFlipped(bool fullscreen) => windowChoices?.Show(fullscreen ? 1 : 0);
 
     /// <summary>The panel opens: every control shows what is stored.</summary>
     public void Settings_Selector()

@@ -3,6 +3,7 @@ using VoxelDash.Game.Services.GameServices;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Audio;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Rendering;
 using VoxelDash.Platform.Services.Ads;
 using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
@@ -100,6 +101,13 @@ public sealed partial class garage : SceneSingleton<garage>
     partial void Set_OTTER_Music();
     partial void Rate_Open_Native_or_Normal();
     partial void Subscribe_YT_Page();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        // The window outlives the garage: a handler left behind would keep every garage visited.
+        WindowMode.FullscreenToggled -= FullscreenFlipped;
+    }
 
     private void Plop() => GetComponent<AudioSource>()?.PlayOneShot(sound_plop);
 
