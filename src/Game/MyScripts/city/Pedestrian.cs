@@ -14,6 +14,9 @@ namespace VoxelDash.Game.City;
 /// instead of stopping dead against a held one; anything else that runs into it fast enough
 /// knocks it over too. A knocked figure is flung with the car's motion and tumbles; once it has
 /// lain a while and the car is out of sight it stands up again where it was.
+/// While it stands, its parts' colliders ride on one held body at its root (<see cref="holder"/>)
+/// and the parts' own bodies wait switched off: a city of standing figures costs the physics one
+/// body each, not one per part. They take over when the figure is knocked.
 /// </summary>
 public sealed class Pedestrian : Component
 {
@@ -41,6 +44,8 @@ public sealed class Pedestrian : Component
 
     /// <summary>The figure's hip part, the root of its ragdoll.</summary>
     public Transform? body;
+    /// <summary>The held body on the figure's own object that carries the standing figure's colliders.</summary>
+    public Rigidbody? holder;
     /// <summary>The path the figure strolls along; null for one that stands.</summary>
     public PathFollower? walk;
     /// <summary>Height of the hip point over the feet.</summary>
@@ -79,7 +84,9 @@ public sealed class Pedestrian : Component
             _parts[i] = part;
             _homePositions[i] = part.LocalPosition;
             _homeRotations[i] = part.LocalRotation;
+            _bodies[i].Enabled = false;
         }
+        holder?.Enabled = true;
     }
 
     protected override void FixedUpdate()
@@ -147,12 +154,14 @@ public sealed class Pedestrian : Component
         var level = hit with { Y = 0f };
         var spin = level.LengthSquared() > 1e-6f ? Vector3.Cross(Vector3.Normalize(level), Vector3.UnitY) * MathF.Min(speed * SpinPerSpeed, MaxSpin) : Vector3.Zero;
         var middle = body!.Position;
+        holder?.Enabled = false;
         foreach (var part in _bodies)
         {
+            part.Enabled = true;
             part.IsKinematic = false;
             part.Drag = LooseDrag;
             part.AngularDrag = LooseAngularDrag;
-            var velocity = fling + Vector3.Cross(spin, part.WorldCenterOfMass - middle);
+            var velocity = fling + Vector3.Cross(spin, part.Transform.Position - middle);
             var length = velocity.Length();
             part.Velocity = length > MaxFling ? velocity * (MaxFling / length) : velocity;
             part.AngularVelocity = spin;
@@ -189,9 +198,9 @@ public sealed class Pedestrian : Component
         foreach (var part in _bodies)
         {
             part.IsKinematic = true;
-            part.Position = part.Transform.Position;
-            part.Rotation = part.Transform.Rotation;
+            part.Enabled = false;
         }
+        holder?.Enabled = true;
         knocked = false;
         downFor = 0f;
     }

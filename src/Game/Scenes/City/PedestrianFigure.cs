@@ -4,6 +4,7 @@ using VoxelDash.Game.Models;
 using VoxelDash.Game.State;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Physics;
 using VoxelDash.Platform.Services.Paths;
 
 namespace VoxelDash.Game.Scenes;
@@ -28,9 +29,11 @@ internal static class PedestrianFigure
         root.Transform.SetPositionAndRotation(at, Rotation.Euler(0f, yaw, 0f));
         var parts = DriverFigure.BuildParts(skin, root.Transform, new Vector3(0f, HipHeight, 0f), SceneContract.PedestrianLayer, HipsName, StandingPose, kinematic: false);
         var hips = parts[DriverPart.Pelvis].Transform;
+        var holder = root.AddComponent<Rigidbody>(rb => rb.IsKinematic = true);
         var figure = root.AddComponent<Pedestrian>(p =>
         {
             p.body = hips;
+            p.holder = holder;
             p.hipHeight = HipHeight;
         });
         foreach (var part in parts.Values) part.AddComponent<PedestrianPart>(p => p.figure = figure);
