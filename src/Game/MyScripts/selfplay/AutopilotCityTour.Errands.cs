@@ -12,8 +12,8 @@ public sealed partial class AutopilotCityTour
 {
     private enum Errand { Stunts, Barrels, Trains, Pickup, Home }
 
-    /// <summary>Speed units to ram a barrel at.</summary>
-    private const float RamSpeed = 32f;
+    /// <summary>Speed units to ram a barrel at, and the seconds of reversing away from it after.</summary>
+    private const float RamSpeed = 28f, RamBackOffSeconds = 1.2f;
     /// <summary>Barrels to ram in one visit.</summary>
     private const int BarrelsToRam = 3;
     /// <summary>Goes at a goal this many times before giving it up.</summary>
@@ -22,6 +22,7 @@ public sealed partial class AutopilotCityTour
     private const float TargetMoved = 15f, TargetLookSeconds = 1f;
 
     private readonly List<barrelObj> _barrels = new();
+    private readonly List<TriggerPickupChallenge> _pickups = new();
     private Errand _errand;
     private bool _begun, _following, _challenged;
     private int _tries, _rammed;
@@ -76,7 +77,11 @@ public sealed partial class AutopilotCityTour
             Next(Errand.Home);
             return;
         }
-        if (begin) _pickup = NearestPickup(car.Transform.Position);
+        if (begin)
+        {
+            FindPickups();
+            _pickup = Nearest(_pickups, car.Transform.Position);
+        }
         if (_pickup == null || _driver.HasGoal && _driver.Arrived && ++_tries >= Tries)
         {
             Next(Errand.Home);
@@ -85,17 +90,25 @@ public sealed partial class AutopilotCityTour
         if (!_driver.HasGoal || _driver.Arrived) _driver.Head(car, AutopilotStreetDriver.Flat(_pickup.Transform.Position), AutopilotStreetDriver.Cornering);
     }
 
-    private static TriggerPickupChallenge? NearestPickup(Vector3 from)
+    /// <summary>The pick-ups still lying in the city.</summary>
+    private void FindPickups()
     {
-        TriggerPickupChallenge? nearest = null;
-        var best = float.MaxValue;
+        _pickups.Clear();
         foreach (var go in World.Current.Objects)
+            if (!go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<TriggerPickupChallenge>() is { doOnce: false } pickup) _pickups.Add(pickup);
+    }
+
+    /// <summary>The candidate nearest to <paramref name="from"/> as the crow flies, or null for none.</summary>
+    private static T? Nearest<T>(List<T> candidates, Vector3 from) where T : Component
+    {
+        T? nearest = null;
+        var best = float.MaxValue;
+        foreach (var candidate in candidates)
         {
-            if (go.IsDestroyed || !go.ActiveInHierarchy || go.GetComponent<TriggerPickupChallenge>() is not { doOnce: false } pickup) continue;
-            var distance = Vector3.DistanceSquared(go.Transform.Position, from);
+            var distance = Vector3.DistanceSquared(candidate.Transform.Position, from);
             if (distance >= best) continue;
             best = distance;
-            nearest = pickup;
+            nearest = candidate;
         }
         return nearest;
     }
@@ -143,7 +156,7 @@ public sealed partial class AutopilotCityTour
             _rammed++;
             _barrels.Remove(_barrel);
             _barrel = null;
-            _driver.BackOff(1.2f);
+            _driver.BackOff(RamBackOffSeconds);
         }
         else if (_barrel != null && _driver.Arrived && ++_tries >= Tries)
         {
@@ -153,7 +166,7 @@ public sealed partial class AutopilotCityTour
         if (_barrel == null)
         {
             _tries = 0;
-            _barrel = NearestBarrel(car.Transform.Position);
+            _barrel = Nearest(_barrels, car.Transform.Position);
             if (_barrel == null || _rammed >= BarrelsToRam)
             {
                 Next(Errand.Trains);
@@ -163,7 +176,7 @@ public sealed partial class AutopilotCityTour
         }
         else if (_driver.Arrived)
         {
-            _driver.BackOff(1.2f);
+            _driver.BackOff(RamBackOffSeconds);
             _driver.Head(car, AutopilotStreetDriver.Flat(_barrel.Transform.Position), RamSpeed);
         }
     }
@@ -179,19 +192,5 @@ public sealed partial class AutopilotCityTour
             if (!go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<barrelObj>() is { once: false } barrel
                 && (barrel.case_explodeBuilding || barrel.case_skryscraperCollapse || barrel.case_clubChicks))
                 _barrels.Add(barrel);
-    }
-
-    private barrelObj? NearestBarrel(Vector3 from)
-    {
-        barrelObj? nearest = null;
-        var best = float.MaxValue;
-        foreach (var barrel in _barrels)
-        {
-            var distance = Vector3.DistanceSquared(barrel.Transform.Position, from);
-            if (distance >= best) continue;
-            best = distance;
-            nearest = barrel;
-        }
-        return nearest;
     }
 }

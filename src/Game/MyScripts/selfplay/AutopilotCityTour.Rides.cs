@@ -14,8 +14,8 @@ public sealed partial class AutopilotCityTour
     private const int Rides = 2;
     /// <summary>Seconds on board, and when the horn blows.</summary>
     private const float RideSeconds = 8f, HornAfter = 2.5f;
-    /// <summary>Seconds of reversing out of the boarding place after a ride.</summary>
-    private const float BackOutSeconds = 2.5f;
+    /// <summary>Seconds of reversing out of the boarding place after a ride: far enough to drive in again.</summary>
+    private const float BackOutSeconds = 3f;
 
     private readonly List<trainCAM> _boardings = new();
     private readonly List<Button> _trainLeave = new(), _trainHorn = new();
@@ -91,7 +91,7 @@ public sealed partial class AutopilotCityTour
     {
         if (begin)
         {
-            _boarding = NearestBoarding(car);
+            _boarding = Nearest(_boardings, car.Transform.Position);
             if (_boarding == null)
             {
                 Next(Errand.Pickup);
@@ -110,19 +110,5 @@ public sealed partial class AutopilotCityTour
             _driver.BackOff(BackOutSeconds);
             _driver.Head(car, AutopilotStreetDriver.Flat(_boarding!.Transform.Position), 0f);
         }
-    }
-
-    private trainCAM? NearestBoarding(VehicleControl car)
-    {
-        trainCAM? nearest = null;
-        var best = float.MaxValue;
-        foreach (var boarding in _boardings)
-        {
-            var distance = (boarding.Transform.Position - car.Transform.Position).LengthSquared();
-            if (distance >= best) continue;
-            best = distance;
-            nearest = boarding;
-        }
-        return nearest;
     }
 }

@@ -25,8 +25,11 @@ public sealed partial class AutopilotCityTour
     private readonly Random _random;
     private readonly AutopilotStreetDriver _driver = new();
     private readonly List<Vector2> _corners = new();
-    private Button? _map, _pause, _resume, _garage;
-    private float _inCity;
+    /// <summary>Off its wheels below this speed for this long, the car is stranded.</summary>
+    private const float StrandedSpeed = 1f, StrandedSeconds = 10f;
+
+    private Button? _map, _pause, _resume, _garage, _restart;
+    private float _inCity, _strandedFor;
     private float _nextMapAt, _mapClosesAt = -1f, _pauseAt, _resumeAt = -1f, _leaveAt;
     private bool _paused, _leaving;
 
@@ -49,8 +52,9 @@ public sealed partial class AutopilotCityTour
         _pause = Find(RaceHud.PauseName);
         _resume = Find(CityNames.ResumeButton);
         _garage = Find(CityNames.GarageButton);
+        _restart = Find(CityNames.RestartButton);
         MeetRides();
-        _inCity = 0f;
+        _inCity = _strandedFor = 0f;
         _nextMapAt = 15f + (float)_random.NextDouble() * 10f;
         _pauseAt = 40f + (float)_random.NextDouble() * 20f;
         _leaveAt = _leaveAfter + (float)_random.NextDouble() * 10f;
@@ -68,6 +72,7 @@ public sealed partial class AutopilotCityTour
         if (VehicleControl.Instance is not { } car || VehicleCamera.Instance is not { } controls) return;
         if (Map(city, car, controls)) return;
         if (Riding(car, controls)) return;
+        if (Stranded(car, unscaledSeconds)) return;
         if ((_errand == Errand.Home || _inCity >= _leaveAt) && Press(_pause))
         {
             _leaving = true;
@@ -76,6 +81,20 @@ public sealed partial class AutopilotCityTour
         }
         Errands(car);
         _driver.Drive(car, controls, unscaledSeconds);
+    }
+
+    /// <summary>
+    /// A car left lying off its wheels, going nowhere, for a long while: the city is restarted
+    /// from the pause panel, as a player would, and the tour begins again.
+    /// </summary>
+    private bool Stranded(VehicleControl car, float seconds)
+    {
+        _strandedFor = !car.grounded && car.speed < StrandedSpeed ? _strandedFor + seconds : 0f;
+        if (_strandedFor < StrandedSeconds || !Press(_pause)) return false;
+        Log.Info($"autopilot: city, the car is stranded at {car.Transform.Position}; restarting the city");
+        _leaving = true;
+        Press(_restart);
+        return true;
     }
 
     /// <summary>The pause and the resume a moment later.</summary>
@@ -95,8 +114,8 @@ public sealed partial class AutopilotCityTour
     }
 
     /// <summary>
-    /// The map opens for a look and closes again: with the car on its wheels, which then rolls on
-    /// with the pedals let go and the wheel straight.
+    /// The map opens for a look and closes again: between the stunts, with the car on its wheels,
+    /// which then rolls on with the pedals let go and the wheel straight.
     /// </summary>
     private bool Map(mapManager city, VehicleControl car, VehicleCamera controls)
     {
@@ -106,7 +125,7 @@ public sealed partial class AutopilotCityTour
             if (_inCity >= _mapClosesAt) Press(_map);
             return true;
         }
-        if (_inCity < _nextMapAt || !car.grounded || !Press(_map)) return false;
+        if (_inCity < _nextMapAt || _errand == Errand.Stunts || !car.grounded || !Press(_map)) return false;
         AutopilotStreetDriver.Work(controls, 0f, 0f, 0f);
         _mapClosesAt = _inCity + MapSeconds;
         _nextMapAt = _inCity + 25f + (float)_random.NextDouble() * 20f;

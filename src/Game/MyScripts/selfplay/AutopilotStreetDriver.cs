@@ -15,7 +15,6 @@ public sealed class AutopilotStreetDriver
     private const float ReachedAt = 9f, StoppedWithin = 2.5f;
     /// <summary>Speed units to cruise at, to take a corner at, and how far before a corner to slow down (metres).</summary>
     public const float Cruise = 80f, Cornering = 20f;
-    private const float SlowFrom = 75f;
     /// <summary>Speed units per metre left when closing in on a goal to stop on, and the least speed until it is reached.</summary>
     private const float StoppingPerMetre = 1.2f, LeastStopping = 7f;
     private const float SteerGain = 2.5f;
@@ -25,6 +24,8 @@ public sealed class AutopilotStreetDriver
     private const float LookSeconds = 0.9f, LeastLook = 8f;
     /// <summary>Below this speed for this long the car is stuck: it backs off, turning away, for a moment.</summary>
     private const float StuckSpeed = 4f, StuckSeconds = 3f, BackOffSeconds = 1.6f;
+    /// <summary>Metres per second the car sheds each second braking for a corner, as the driver and the route reckon it.</summary>
+    private const float Braking = 4f;
     /// <summary>A goal this close is driven to straight, whatever the streets.</summary>
     private const float Straight = 35f;
 
@@ -33,6 +34,8 @@ public sealed class AutopilotStreetDriver
     private Vector2 _start;
     private int _next;
     private float _endSpeed, _stuckFor, _backOff;
+    /// <summary>Whether the back-off under way turns away from the aim (getting unstuck) or runs straight back.</summary>
+    private bool _backTurning;
 
     /// <summary>The goal has been driven through, or stopped on.</summary>
     public bool Arrived { get; private set; }
@@ -53,7 +56,11 @@ public sealed class AutopilotStreetDriver
             _corners.Clear();
             _corners.Add(goal);
         }
-        else _route.Plan(at, Heading(car), goal, _corners);
+        else
+        {
+            var metresPerSecond = car.speed / VehicleControl.SpeedUnitsPerMetrePerSecond;
+            _route.Plan(at, Heading(car), goal, _corners, metresPerSecond * metresPerSecond / (2f * Braking));
+        }
         Begin(at, endSpeed);
     }
 
@@ -71,8 +78,12 @@ public sealed class AutopilotStreetDriver
         Arrived = false;
     }
 
-    /// <summary>Reverses for a moment, as after ramming something.</summary>
-    public void BackOff(float seconds) => _backOff = seconds;
+    /// <summary>Reverses straight back for a moment, as after ramming something or leaving a ride.</summary>
+    public void BackOff(float seconds)
+    {
+        _backOff = seconds;
+        _backTurning = false;
+    }
 
     private void Begin(Vector2 at, float endSpeed)
     {
@@ -108,7 +119,7 @@ public sealed class AutopilotStreetDriver
         {
             _backOff -= seconds;
             _stuckFor = 0f;
-            Work(controls, 0f, -1f, -steer);
+            Work(controls, 0f, -1f, _backTurning ? -steer : 0f);
             return;
         }
         if (!last && left < ReachedAt)
@@ -128,17 +139,23 @@ public sealed class AutopilotStreetDriver
         // Far off its heading the car turns first and speeds up after: at speed a hard turn spins it.
         var wanted = MathF.Abs(angle) > TurnFirst ? MathF.Min(Cornering, Wanted(last, left)) : Wanted(last, left);
         _stuckFor = car.speed < StuckSpeed && wanted > StuckSpeed ? _stuckFor + seconds : 0f;
-        if (_stuckFor > StuckSeconds) _backOff = BackOffSeconds;
+        if (_stuckFor > StuckSeconds)
+        {
+            _backOff = BackOffSeconds;
+            _backTurning = true;
+        }
         if (car.speed < wanted) Work(controls, 1f, 0f, steer);
         else if (car.speed > wanted + 12f) Work(controls, 0f, -1f, steer);
         else Work(controls, 0f, 0f, steer);
     }
 
+    /// <summary>The speed from which the car can still brake to the corner's (or the goal's) speed in what is left of the leg.</summary>
     private float Wanted(bool last, float left)
     {
-        if (left >= SlowFrom) return Cruise;
-        if (!last) return Cornering;
-        return _endSpeed > 0f ? _endSpeed : MathF.Min(Cornering, MathF.Max(LeastStopping, left * StoppingPerMetre));
+        var atEnd = !last ? Cornering : _endSpeed > 0f ? _endSpeed : MathF.Min(Cornering, MathF.Max(LeastStopping, left * StoppingPerMetre));
+        var endMetresPerSecond = atEnd / VehicleControl.SpeedUnitsPerMetrePerSecond;
+        var reachable = MathF.Sqrt(endMetresPerSecond * endMetresPerSecond + 2f * Braking * left) * VehicleControl.SpeedUnitsPerMetrePerSecond;
+        return Math.Clamp(reachable, atEnd, Cruise);
     }
 
     /// <summary>Positive when the way lies to the right of the nose, radians.</summary>

@@ -13,11 +13,11 @@ public sealed class CityStreetRoute
 {
     private const int Streets = SceneContract.CityBlocks + 1;
     /// <summary>What a turn, and turning back, cost in metres of the way: a longer straight way beats a winding one.</summary>
-    private const float TurnCost = 40f, TurnBackCost = 150f;
+    private const float TurnCost = 40f, TurnBackCost = 300f;
     /// <summary>A goal this close to its street place is reached from the lane without a last leg.</summary>
     private const float OnTheStreet = 3f;
     /// <summary>Metres along the street before the goal's street place where the last leg leaves the lane.</summary>
-    private const float RunUp = 18f;
+    private const float RunUp = 30f;
 
     // Headings: east, north, west, south.
     private static readonly (int A, int B)[] Steps = [(1, 0), (0, 1), (-1, 0), (0, -1)];
@@ -26,19 +26,27 @@ public sealed class CityStreetRoute
     private readonly int[] _came = new int[Streets * Streets * 4];
     private readonly int[] _crossings = new int[Streets * Streets];
     private readonly PriorityQueue<int, float> _open = new(Streets * Streets * 4);
+    private float _leastTurn;
+    /// <summary>The crossing just ahead that the car comes at too fast to turn at, or −1.</summary>
+    private int _tooSoon;
 
     /// <summary>
     /// Writes the corners of the way from <paramref name="from"/>, heading <paramref name="heading"/>
     /// (both on the ground plane: x, z), to <paramref name="goal"/> into <paramref name="corners"/>;
-    /// the last one is the goal itself.
+    /// the last one is the goal itself. A crossing ahead nearer than <paramref name="leastTurn"/>
+    /// metres comes too soon to turn at: the way goes straight over it.
     /// </summary>
-    public void Plan(Vector2 from, Vector2 heading, Vector2 goal, List<Vector2> corners)
+    public void Plan(Vector2 from, Vector2 heading, Vector2 goal, List<Vector2> corners, float leastTurn = 0f)
     {
+        _leastTurn = leastTurn;
         corners.Clear();
         var start = StreetPlace.Nearest(from);
         var end = StreetPlace.Nearest(goal);
         var count = start.SameStretch(end) && Vector2.Dot(end.At - start.At, heading) >= 0f ? 0 : Search(start, heading, end);
         var previous = start.At;
+        // A way that starts behind the car starts with turning round where it is, into the other lane.
+        if (count > 0 && Vector2.Dot(Crossing(_crossings[0]) - start.At, heading) < 0f)
+            corners.Add(start.At + Right(Direction(start.At, Crossing(_crossings[0]))) * SceneContract.CityLaneOffset);
         for (var k = 0; k < count; k++)
         {
             var here = Crossing(_crossings[k]);
@@ -71,12 +79,15 @@ public sealed class CityStreetRoute
     {
         Array.Fill(_cost, float.MaxValue);
         _open.Clear();
+        _tooSoon = -1;
         foreach (var crossing in (ReadOnlySpan<int>)[start.Low, start.High])
         {
             if (!Open(crossing % Streets, crossing / Streets)) continue;
             var way = Direction(start.At, Crossing(crossing));
-            var cost = Vector2.Distance(start.At, Crossing(crossing)) + (Vector2.Dot(way, heading) < 0f ? TurnBackCost : 0f);
-            Reach(crossing * 4 + HeadingOf(way, start), cost, -1);
+            var distance = Vector2.Distance(start.At, Crossing(crossing));
+            var ahead = Vector2.Dot(way, heading) >= 0f;
+            if (ahead && distance < _leastTurn) _tooSoon = crossing;
+            Reach(crossing * 4 + HeadingOf(way, start), distance + (ahead ? 0f : TurnBackCost), -1);
         }
         var best = -1;
         var bestCost = float.MaxValue;
@@ -100,7 +111,7 @@ public sealed class CityStreetRoute
             {
                 var (na, nb) = (a + Steps[h].A, b + Steps[h].B);
                 if (!Open(na, nb)) continue;
-                var turn = h == heading4 ? 0f : h == (heading4 + 2) % 4 ? TurnBackCost : TurnCost;
+                var turn = h == heading4 ? 0f : h == (heading4 + 2) % 4 || crossing == _tooSoon ? TurnBackCost : TurnCost;
                 Reach((nb * Streets + na) * 4 + h, cost + SceneContract.CityPitch + turn, state);
             }
         }
