@@ -34,10 +34,15 @@ public sealed class AutopilotClosePass
     private const float LaneKeeping = 0.3f;
     /// <summary>The slant's heading toward the marked car, radians.</summary>
     private const float SlantHeading = 0.1f;
-    /// <summary>Seconds the slant is planned ahead of where the car is: its heading answers the wheel that late.</summary>
-    private const float SlantLead = 0.1f;
+    /// <summary>
+    /// Seconds the slant is planned ahead of where the car is, as its heading answers the wheel
+    /// late: where it starts, and the range it is learnt in. Heavier cars answer later.
+    /// </summary>
+    private const float FirstLead = 0.1f, LeastLead = 0f, MostLead = 0.4f;
+    /// <summary>The share of the timing error of one slant taken into the lead for the next.</summary>
+    private const float LeadLearning = 0.3f;
     /// <summary>Metres between the sensor's reach and the car's side at the moment its front leaves the sensor behind.</summary>
-    private const float ClearAtSensor = 0.06f;
+    private const float ClearAtSensor = 0.075f;
     /// <summary>Seconds of travel ahead the car aims at while holding the line or the slant, and the least, metres.</summary>
     private const float AimSeconds = 0.5f, LeastAim = 3f;
 
@@ -47,6 +52,7 @@ public sealed class AutopilotClosePass
     private Transform? _sensor;
     private int _lowLane = -1, _highLane = -1;
     private bool _onStrip, _slanting;
+    private float _lead = FirstLead, _lastBehind, _lastGap;
     private MoveObject? _mark;
 
     public AutopilotClosePass(LaneScan scan) => _scan = scan;
@@ -114,6 +120,7 @@ public sealed class AutopilotClosePass
         {
             _mark = Choose();
             _slanting = false;
+            _lastBehind = float.NegativeInfinity;
         }
         Steer = _mark != null && Slant(car, _mark, metresPerSecond, out var steer)
             ? steer
@@ -188,11 +195,24 @@ public sealed class AutopilotClosePass
         var gap = (side > 0f ? them.Min.Z : -them.Max.Z) - (side * nose.Z + BikeAnimation.SensorHalfExtents.Z);
         var behind = them.Min.X - SensorBack();
         var closing = MathF.Max(metresPerSecond - MoveObject.SameDirectionSpeed, 1f);
-        var wanted = ClearAtSensor - MathF.Tan(SlantHeading) * MathF.Max(metresPerSecond, 1f) / closing * (behind + closing * SlantLead);
+        var across = MathF.Tan(SlantHeading) * MathF.Max(metresPerSecond, 1f);
+        var wanted = ClearAtSensor - across / closing * (behind + closing * _lead);
         if (!_slanting && gap >= wanted) _slanting = true;
+        else if (_slanting && _lastBehind < 0f && behind >= 0f)
+            // The gap the moment the front left, between this frame and the last.
+            Learn(_lastGap + (gap - _lastGap) * -_lastBehind / (behind - _lastBehind), across);
+        _lastBehind = behind;
+        _lastGap = gap;
         steer = _slanting ? AutopilotDriver.SteerToward(car, side * (gap - wanted), Aim(metresPerSecond), side * SlantHeading) : 0f;
         return _slanting;
     }
+
+    /// <summary>
+    /// As the marked car's front leaves the sensor, the gap should be <see cref="ClearAtSensor"/>:
+    /// wider means the car came in late, so the next slant is planned further ahead, and narrower the other way.
+    /// </summary>
+    private void Learn(float gap, float across) =>
+        _lead = Math.Clamp(_lead + LeadLearning * (gap - ClearAtSensor) / across, LeastLead, MostLead);
 
     private static float Aim(float metresPerSecond) => MathF.Max(LeastAim, metresPerSecond * AimSeconds);
 }
