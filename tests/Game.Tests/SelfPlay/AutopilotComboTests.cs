@@ -76,6 +76,40 @@ public sealed class AutopilotComboTests(ITestOutputHelper output)
         AutopilotGame.AssertNoErrorLogged();
     }
 
+    /// <summary>The cars answer the wheel at their own pace; each one's slant is learnt on the road.</summary>
+    [Theory]
+    [InlineData(CarIndex.DodgeCharger)]
+    [InlineData(CarIndex.HummerH2)]
+    [InlineData(CarIndex.FordShelby)]
+    [InlineData(CarIndex.PoliceCar)]
+    [InlineData(CarIndex.Challenger)]
+    [InlineData(CarIndex.Jeep)]
+    [InlineData(CarIndex.Ram)]
+    public void Every_car_of_the_garage_chains_close_passes_within_ten_minutes(int carIndex)
+    {
+        using var server = new LocalHttpServer(HttpAnswer.Json("""{ "rconf_demolition_combos": true }"""));
+        using var game = new AutopilotGame(AutopilotHabits.Race with { GarageSeconds = 3f }, PlayMode.Race, 7, server.Url, () =>
+        {
+            foreach (var car in CarIndex.All) SettingsStore.WriteInt(car.Name, Keys.CarFlagUnlocked);
+            SettingsStore.WriteInt(Keys.SelectedCar, carIndex);
+        });
+        // The fetch runs on a worker in real time; the garage waits for the walk meanwhile.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!SettingsStore.Has(Keys.RconfDemolitionCombos) && DateTime.UtcNow < deadline)
+        {
+            game.Host.RunFrame();
+            Thread.Sleep(2);
+        }
+        Assert.True(SettingsStore.Has(Keys.RconfDemolitionCombos), "the remote switch never arrived");
+
+        game.RunUntil(() => SettingsStore.ReadInt(Keys.StatBestRaceCombo) >= 2, 600f);
+
+        output.WriteLine($"car {carIndex}: best combo {SettingsStore.ReadInt(Keys.StatBestRaceCombo)} after {Manager.distance:0.00} km of the last race, {game.Pilot.Crashes} crashes");
+        Assert.Equal(CarIndex.Get(carIndex).ObjectName, VehicleControl.Instance!.GameObject.Name);
+        Assert.True(SettingsStore.ReadInt(Keys.StatBestRaceCombo) >= 2, $"no combo kept in ten minutes with car {carIndex}");
+        AutopilotGame.AssertNoErrorLogged();
+    }
+
     [Fact]
     public void Looking_marking_and_slanting_in_on_the_line_allocate_nothing()
     {
