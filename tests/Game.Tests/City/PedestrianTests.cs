@@ -49,7 +49,10 @@ public class PedestrianTests
         using var game = new GarageGame(() => SettingsStore.WriteString(Keys.CityUnlocked, Keys.CityUnlockedMarker));
         Assert.Equal(0, game.Play("click play\nclick race\nclick CityModeButton\nuntil-scene A_MainMap\nwait 1"));
         var people = People(GameObject.Find(MainMapScene.PedestriansName)!);
-        Assert.InRange(people.Count, 100, 250);
+        // People in sight of the start, downtown and on the beach.
+        Assert.True(people.Count(p => Vector3.Distance(p.Transform.Position, MainMapScene.CarStart) < MainMapScene.PedestrianDistance) >= 8);
+        Assert.Contains(people, p => p.Transform.Position.Z < -CityGrid.Edge - CityGrid.StreetWidth);
+        Assert.Contains(people, p => MathF.Abs(p.Transform.Position.X) > 2f * CityGrid.Pitch && MathF.Abs(p.Transform.Position.Z) < 2f * CityGrid.Pitch);
         foreach (var figure in people)
         {
             Assert.False(figure.knocked);

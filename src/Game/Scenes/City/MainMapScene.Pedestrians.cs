@@ -8,7 +8,8 @@ using VoxelDash.Platform.Physics;
 namespace VoxelDash.Game.Scenes;
 
 // The townspeople: figures standing and strolling on the sidewalks of the middle street (where
-// the drive starts), downtown, the parks and the seafront, and on the beach. Where each one
+// the drive starts), downtown, the parks and the seafront, couples on the plazas and in the
+// parks, and people on the beach. Where each one
 // stands, what it wears and whether it walks looks random but is fixed by its block and side.
 public static partial class MainMapScene
 {
@@ -19,6 +20,8 @@ public static partial class MainMapScene
 
     /// <summary>Keep this far from the rails and the billboards' poles, and farther from a loose barrel than its blast reaches.</summary>
     private const float RailBerth = 6f, BillboardBerth = 7f, BarrelBerth = 6.5f;
+    /// <summary>Nobody stands or walks through another within this, metres.</summary>
+    private const float PersonalSpace = 1f;
     /// <summary>People stand this far from a side's middle at most; the corners are left to the crossings.</summary>
     private const float SideReach = 30f, StrollReach = 34f;
 
@@ -26,7 +29,8 @@ public static partial class MainMapScene
     private static readonly int[] TownSkins = [1, 6, 8, 9, 12, 14, 17, 19, 21, 22, 23, 27, 28, 30, 34];
     private static readonly int[] BeachSkins = [1, 18, 20, 26, 28, 30, 33];
 
-    private static void Pedestrians(Transform city, Transform solids)
+    /// <summary>Places the townspeople; returns how many there are.</summary>
+    private static int Pedestrians(Transform city, Transform solids)
     {
         var people = Holder(PedestriansName, city);
         var paths = Holder(PedestriansName + " paths", city);
@@ -34,9 +38,11 @@ public static partial class MainMapScene
         foreach (var (at, _) in Billboards) room.Avoid(at, BillboardBerth);
         for (var i = 0; i < CityGrid.Blocks; i++)
             for (var j = 0; j < CityGrid.Blocks; j++)
-                if (HasPeople(i, j) && SidewalkPeople(people.Transform, paths.Transform, room, i, j) > 0) SidewalkFloor(solids, i, j);
+                if (HasPeople(i, j) && SidewalkPeople(people.Transform, paths.Transform, room, i, j) + SquarePeople(people.Transform, room, i, j) > 0)
+                    SidewalkFloor(solids, i, j);
         BeachPeople(people.Transform, paths.Transform, room);
         KeepPedestriansOffWheels();
+        return people.Transform.ChildCount;
     }
 
     private static GameObject Holder(string name, Transform parent)
@@ -56,17 +62,19 @@ public static partial class MainMapScene
     /// <summary>The sides of a block, as the way out to the street: south, north, west, east.</summary>
     private static readonly Vector3[] BlockSides = [-Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX];
 
-    /// <summary>The people on a block's sidewalk ring: one or two on the sides along the middle street, now and then one on the others.</summary>
+    /// <summary>The people on a block's sidewalk ring: two to four on the sides along the middle street, every other downtown side one, now and then one on the others.</summary>
     private static int SidewalkPeople(Transform people, Transform paths, StandingRoom room, int i, int j)
     {
         var center = CityGrid.BlockCenter(i, j);
+        var downtown = CityGrid.DistrictOf(i, j) == CityDistrict.Downtown;
         var placed = 0;
         for (var s = 0; s < BlockSides.Length; s++)
         {
             var outward = BlockSides[s];
             var along = Perpendicular(outward);
             var onMiddleStreet = i == 9 && s == 3 || i == 10 && s == 2;
-            var count = onMiddleStreet ? 1 + (int)(RoadsideKit.Pick(i * 41 + j, s, 7) % 2) : RoadsideKit.Pick(i * 41 + j, s, 9) % 10 < 3 ? 1 : 0;
+            var pick = RoadsideKit.Pick(i * 41 + j, s, 7);
+            var count = onMiddleStreet ? 2 + (int)(pick % 3) : downtown ? (int)(pick % 2) : pick % 20 < 7 ? 1 : 0;
             for (var k = 0; k < count; k++)
             {
                 var h = RoadsideKit.Pick(i * 41 + j, s, k);
@@ -82,6 +90,21 @@ public static partial class MainMapScene
         return placed;
     }
 
+    /// <summary>On a downtown plaza or in a park, a couple standing together somewhere between the buildings.</summary>
+    private static int SquarePeople(Transform people, StandingRoom room, int i, int j)
+    {
+        if (CityGrid.DistrictOf(i, j) is not (CityDistrict.Downtown or CityDistrict.Park)) return 0;
+        var h = RoadsideKit.Pick(i * 43 + j, 17, 3);
+        var angle = h % 360 * Mathf.Deg2Rad;
+        var at = CityGrid.BlockCenter(i, j) + new Vector3((h >> 9) % 50 - 25f, CityGrid.SidewalkHeight + 0.02f, (h >> 15) % 50 - 25f);
+        var apart = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * 0.6f;
+        if (!room.Free(at - apart) || !room.Free(at + apart)) return 0;
+        PedestrianFigure.Standing(people, Skin(TownSkins, h >> 20), at - apart, angle * Mathf.Rad2Deg);
+        PedestrianFigure.Standing(people, Skin(TownSkins, h >> 24), at + apart, angle * Mathf.Rad2Deg + 180f);
+        room.Avoid(at, PersonalSpace + 0.6f);
+        return 2;
+    }
+
     /// <summary>Half the length of a stroll, 5 to 10.5 metres.</summary>
     private static float StrollHalf(uint h) => (10f + (h >> 21) % 12) / 2f;
 
@@ -91,11 +114,13 @@ public static partial class MainMapScene
         if ((h >> 20) % 2 == 0 && room.Free(at - halfWay, at + halfWay))
         {
             PedestrianFigure.Strolling(people, paths, skin, at - halfWay, at + halfWay, 1.1f + (h >> 24) % 5 * 0.1f, 1f + (h >> 27) % 3);
+            room.Avoid(at - halfWay, at + halfWay, PersonalSpace);
             return true;
         }
         if (!room.Free(at)) return false;
         var yaw = MathF.Atan2(facing.X, facing.Z) * Mathf.Rad2Deg + (h >> 21) % 90 - 45f;
         PedestrianFigure.Standing(people, skin, at, yaw);
+        room.Avoid(at, PersonalSpace);
         return true;
     }
 
@@ -122,7 +147,9 @@ public static partial class MainMapScene
                 // Round the group's middle, each facing it.
                 var angle = 2f * MathF.PI * k / size + g;
                 var at = middle + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * 1.1f;
-                if (room.Free(at)) PedestrianFigure.Standing(people, Skin(BeachSkins, h >> (k + 3)), at, angle * Mathf.Rad2Deg + 180f);
+                if (!room.Free(at)) continue;
+                PedestrianFigure.Standing(people, Skin(BeachSkins, h >> (k + 3)), at, angle * Mathf.Rad2Deg + 180f);
+                room.Avoid(at, PersonalSpace / 2f);
             }
         }
         for (var w = 0; w < 6; w++)
@@ -130,7 +157,9 @@ public static partial class MainMapScene
             var h = RoadsideKit.Pick(w, 13, 3);
             var from = new Vector3(west + (east - west) * w / 6f + (h % 30), 0f, CityGrid.WaterLineZ + 14f + (h >> 8) % 20);
             var to = from + Vector3.UnitX * (20f + (h >> 16) % 15);
-            if (room.Free(from, to)) PedestrianFigure.Strolling(people, paths, Skin(BeachSkins, h >> 20), from, to, 1f + (h >> 24) % 4 * 0.1f, 2f);
+            if (!room.Free(from, to)) continue;
+            PedestrianFigure.Strolling(people, paths, Skin(BeachSkins, h >> 20), from, to, 1f + (h >> 24) % 4 * 0.1f, 2f);
+            room.Avoid(from, to, PersonalSpace);
         }
     }
 

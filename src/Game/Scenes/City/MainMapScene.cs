@@ -62,7 +62,7 @@ public static partial class MainMapScene
         Events(city);
         Spots(city);
         Adverts(city);
-        Pedestrians(city, solids);
+        var people = Pedestrians(city, solids);
         chunks.Build(city);
         Player(controller, camera, sun.GameObject);
         Challenges(city, controller.gameGUI!, camera);
@@ -71,7 +71,7 @@ public static partial class MainMapScene
         new GameObject("customizationController").AddComponent<customizationController>();
         LevelServices.Place();
         FirstPlayDialogs.ForCity();
-        Log.Info($"city: built in {watch.ElapsedMilliseconds} ms: {lots.Count} buildings, {chunks.Triangles} static triangles (lit, glow, detail, plan: {string.Join(", ", chunks.TrianglesByKind)})");
+        Log.Info($"city: built in {watch.ElapsedMilliseconds} ms: {lots.Count} buildings, {people} pedestrians, {chunks.Triangles} static triangles (lit, glow, detail, plan: {string.Join(", ", chunks.TrianglesByKind)})");
     }
 
     private static void DaySky(mapManager controller)

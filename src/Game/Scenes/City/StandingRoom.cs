@@ -7,16 +7,19 @@ namespace VoxelDash.Game.Scenes;
 /// <summary>
 /// Where a pedestrian may stand, worked out once as the city is built: clear of every solid box
 /// already placed that reaches a person's height (props, barrels, stations, buildings), and of
-/// hidden ones by their footprint alone (a building that rises later). Boxes whose object has
-/// <see cref="WideBerthName"/> are given a wider berth.
+/// hidden ones by their footprint alone (a building that rises later), and of the spots and walks
+/// marked as taken (the people placed so far). Boxes of objects with the wide-berth name are kept
+/// farther off.
 /// </summary>
 internal sealed class StandingRoom
 {
     /// <summary>A person's height band over the ground, and how far they keep from a box's side, metres.</summary>
     private const float Low = 0.2f, High = 2f, Clearance = 1f;
+    /// <summary>The boxes are sorted into squares this wide, so a spot is tested against its square's boxes only.</summary>
+    private const float Cell = 32f;
 
     private readonly List<(Vector3 Center, Quaternion Inverse, Vector3 Half, float Berth)> _boxes = new();
-    private readonly List<(Vector3 At, float Radius)> _spots = new();
+    private readonly Dictionary<(int X, int Z), List<int>> _cells = new();
 
     public StandingRoom(string wideBerthName, float wideBerth, params Transform[] roots)
     {
@@ -31,20 +34,42 @@ internal sealed class StandingRoom
             // Every solid of the city stands level, so its height is its centre's plus or minus half its size.
             var hidden = !box.GameObject.ActiveInHierarchy;
             if (!hidden && (center.Y + half.Y < Low || center.Y - half.Y > High)) continue;
-            _boxes.Add((center, Quaternion.Conjugate(t.Rotation), half, box.GameObject.Name == wideBerthName ? wideBerth : Clearance));
+            Add(center, Quaternion.Conjugate(t.Rotation), half, box.GameObject.Name == wideBerthName ? wideBerth : Clearance);
         }
     }
 
-    /// <summary>Keeps people farther than <paramref name="radius"/> from a point.</summary>
-    public void Avoid(Vector3 at, float radius) => _spots.Add((at, radius));
+    private void Add(Vector3 center, Quaternion inverse, Vector3 half, float berth)
+    {
+        _boxes.Add((center, inverse, half, berth));
+        // Turned or not, the box lies within its half diagonal (plus the berth) of its centre.
+        var reach = MathF.Sqrt(half.X * half.X + half.Z * half.Z) + berth;
+        for (var x = CellOf(center.X - reach); x <= CellOf(center.X + reach); x++)
+            for (var z = CellOf(center.Z - reach); z <= CellOf(center.Z + reach); z++)
+            {
+                if (!_cells.TryGetValue((x, z), out var list)) _cells[(x, z)] = list = new List<int>();
+                list.Add(_boxes.Count - 1);
+            }
+    }
+
+    private static int CellOf(float v) => (int)MathF.Floor(v / Cell);
+
+    /// <summary>Keeps people farther than <paramref name="radius"/> (along either axis) from a point.</summary>
+    public void Avoid(Vector3 at, float radius) => Add(at, Quaternion.Identity, Vector3.Zero, radius);
+
+    /// <summary>Keeps people clear of a straight walk from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public void Avoid(Vector3 from, Vector3 to, float radius)
+    {
+        var steps = Steps(from, to);
+        for (var k = 0; k <= steps; k++) Avoid(Vector3.Lerp(from, to, steps == 0 ? 0f : k / (float)steps), radius);
+    }
 
     /// <summary>Nothing stands within reach of a person at <paramref name="at"/>.</summary>
     public bool Free(Vector3 at)
     {
-        foreach (var (spot, radius) in _spots)
-            if (Vector3.DistanceSquared(spot with { Y = 0f }, at with { Y = 0f }) < radius * radius) return false;
-        foreach (var (center, inverse, half, berth) in _boxes)
+        if (!_cells.TryGetValue((CellOf(at.X), CellOf(at.Z)), out var near)) return true;
+        foreach (var k in near)
         {
+            var (center, inverse, half, berth) = _boxes[k];
             var local = Vector3.Transform(at - center, inverse);
             if (MathF.Abs(local.X) < half.X + berth && MathF.Abs(local.Z) < half.Z + berth) return false;
         }
@@ -54,9 +79,11 @@ internal sealed class StandingRoom
     /// <summary>A person can walk from <paramref name="from"/> to <paramref name="to"/> in a straight line.</summary>
     public bool Free(Vector3 from, Vector3 to)
     {
-        var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / Clearance);
+        var steps = Steps(from, to);
         for (var k = 0; k <= steps; k++)
             if (!Free(Vector3.Lerp(from, to, steps == 0 ? 0f : k / (float)steps))) return false;
         return true;
     }
+
+    private static int Steps(Vector3 from, Vector3 to) => (int)MathF.Ceiling(Vector3.Distance(from, to) / Clearance);
 }
