@@ -15,7 +15,7 @@ public sealed class GifFrameRing
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
+        ArgumentOutOfRangeException.ThrowIfNegative(capacity);
         Width = width;
         Height = height;
         Capacity = capacity;
@@ -30,11 +30,12 @@ public sealed class GifFrameRing
     public int FrameBytes { get; }
     public int Count { get; private set; }
 
-    /// <summary>Copies a frame in as the newest; when full, the oldest is dropped.</summary>
+    /// <summary>Copies a frame in as the newest; when full, the oldest is dropped (a ring of no frames keeps none).</summary>
     public void Add(ReadOnlySpan<byte> rgb)
     {
         if (rgb.Length != FrameBytes)
             throw new ArgumentException($"a frame of {Width}×{Height} RGB is {FrameBytes} bytes, not {rgb.Length}", nameof(rgb));
+        if (Capacity == 0) return;
         int slot;
         if (Count < Capacity)
         {

@@ -28,7 +28,7 @@ public sealed class GifRecorder
     private readonly IFrameCapture? _source;
     private readonly GifFrameRing _ring;
     private readonly GifFrameRing _preview;
-    private readonly GifEncoder _encoder;
+    private readonly GifEncoder? _encoder;
     private readonly byte[] _capture;
     private double _nextCapture;
     private string _savePath = "";
@@ -40,10 +40,12 @@ public sealed class GifRecorder
     {
         _source = source;
         Height = HeightFor(aspect);
-        _ring = new GifFrameRing(Width, Height, MaxFrames);
-        _preview = new GifFrameRing(Width, Height, MaxFrames);
-        _encoder = new GifEncoder(Width, Height, GifPaletteMode.Shared, FrameDelayMilliseconds);
-        _capture = new byte[_ring.FrameBytes];
+        // Without a source nothing is ever captured or saved, so a headless run keeps no frames and no encoder tables (some 22 MB).
+        var frames = source is null ? 0 : MaxFrames;
+        _ring = new GifFrameRing(Width, Height, frames);
+        _preview = new GifFrameRing(Width, Height, frames);
+        _encoder = source is null ? null : new GifEncoder(Width, Height, GifPaletteMode.Shared, FrameDelayMilliseconds);
+        _capture = source is null ? [] : new byte[_ring.FrameBytes];
     }
 
     public int Height { get; }
@@ -162,7 +164,8 @@ public sealed class GifRecorder
             long bytes;
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
             {
-                _encoder.Encode(_preview, file);
+                // A save needs a captured frame, and only a recorder with a source has an encoder and captures.
+                _encoder!.Encode(_preview, file);
                 file.Flush(flushToDisk: true);
                 bytes = file.Length;
             }

@@ -74,4 +74,15 @@ public sealed class GifFrameRingTests
 
         Assert.Throws<ArgumentOutOfRangeException>(() => ring.Frame(1).Length);
     }
+
+    [Fact]
+    public void A_ring_of_no_frames_keeps_none_and_a_negative_capacity_is_refused()
+    {
+        var ring = new GifFrameRing(4, 3, capacity: 0);
+        ring.Add(new byte[ring.FrameBytes]);
+
+        Assert.Equal(0, ring.Count);
+        Assert.Throws<ArgumentOutOfRangeException>(() => ring.Frame(0).Length);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new GifFrameRing(4, 3, capacity: -1));
+    }
 }

@@ -151,6 +151,22 @@ public sealed class GifRecorderTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_frame_source_the_recorder_keeps_no_frame_buffers_and_with_one_it_holds_them_from_the_start()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(new GifRecorder(null, Aspect16By9));
+        var headless = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(new GifRecorder(_source, Aspect16By9));
+        var drawn = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(headless < 64 * 1024, $"a headless recorder took {headless / 1024} KB");
+        // Two rings of 45 frames of 256×144 RGB, nearly 10 MB, before anything is recorded.
+        Assert.True(drawn > 2 * 45 * 256 * 144 * 3, $"a recorder with a source took only {drawn / 1024} KB");
+    }
+
+    [Fact]
     public void A_frame_the_source_cannot_supply_is_skipped()
     {
         var recorder = new GifRecorder(_source, Aspect16By9);
