@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using VoxelDash.Game.Tests.Window;
 
 namespace VoxelDash.Game.Tests.Vehicle;
@@ -26,16 +25,9 @@ public class CarDriveBenchTests
                 "--data-dir", dir);
             Directory.Delete(dir, true);
             Assert.True(code == 0, output);
-            Assert.Equal("5000", Figure(output, "physics_steps"));
-            best = Math.Max(best, double.Parse(Figure(output, "physics_steps_per_s"), CultureInfo.InvariantCulture));
+            Assert.Equal("5000", GameProcess.BenchFigure(output, "physics_steps"));
+            best = Math.Max(best, double.Parse(GameProcess.BenchFigure(output, "physics_steps_per_s"), CultureInfo.InvariantCulture));
         }
         Assert.True(best >= RequiredStepsPerSecond, $"{best:0} physics steps per second");
-    }
-
-    private static string Figure(string output, string key)
-    {
-        var match = Regex.Match(output, $@"\b{key}=([0-9.]+)");
-        Assert.True(match.Success, $"no {key} in: {output}");
-        return match.Groups[1].Value;
     }
 }

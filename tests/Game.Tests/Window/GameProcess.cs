@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using VoxelDash.Game.State;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Services.Consent;
@@ -41,6 +42,14 @@ internal static class GameProcess
             SettingsStore.Flush();
         }
         return dir;
+    }
+
+    /// <summary>A figure of the "bench" summary line in a run's output.</summary>
+    public static string BenchFigure(string output, string key)
+    {
+        var match = Regex.Match(output, $@"\b{key}=(-?[0-9.]+)");
+        Assert.True(match.Success, $"no {key} in: {output}");
+        return match.Groups[1].Value;
     }
 
     public static string TempDir()
