@@ -109,9 +109,12 @@ public sealed class SceneManager
     /// The scene left behind is garbage now, and so is the new one's building scratch. One full,
     /// compacting collection that gives the free memory back, here under the load, keeps resident
     /// memory from creeping up over hundreds of restarts, and lets play start with an empty gen 0, so
-    /// no collection falls in steady frames. The first scene has nothing to give back and is left
-    /// alone, so the first frame is not delayed.
+    /// no collection falls in steady frames; the C heap's free pages (the compiler's scratch) go back
+    /// too. The first scene has nothing to give back and is left alone, so the first frame is not delayed.
     /// </summary>
-    private static void CompactHeap() =>
+    private static void CompactHeap()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+    }
 }
