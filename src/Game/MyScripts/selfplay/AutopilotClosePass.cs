@@ -24,8 +24,8 @@ public sealed class AutopilotClosePass
     private const float CruiseSpeed = 72f, BrakeAbove = CruiseSpeed + 8f;
     /// <summary>A car is marked when its front is between these many metres ahead of the sensor's back edge.</summary>
     private const float MarkFrom = 5f, MarkTo = 60f;
-    /// <summary>Nearer than this to the line, metres, the car holds it tightly, brakes to the cruise and marks cars.</summary>
-    private const float OnLine = 0.3f;
+    /// <summary>Nearer than this to the line, metres, the car brakes to the cruise and marks cars.</summary>
+    private const float HoldWithin = 0.3f;
     /// <summary>Nearer than this, metres, the car steers back to the line tightly, as after a brush; from farther it joins it as a lane change.</summary>
     private const float NearLine = 1.5f;
     /// <summary>Metres past a marked car's front its lane must be free.</summary>
@@ -51,7 +51,7 @@ public sealed class AutopilotClosePass
     private BoxCollider? _body;
     private Transform? _sensor;
     private int _lowLane = -1, _highLane = -1;
-    private bool _onStrip, _slanting;
+    private bool _onTheLine, _slanting;
     private float _lead = FirstLead, _lastBehind, _lastGap;
     private MoveObject? _mark;
 
@@ -64,14 +64,14 @@ public sealed class AutopilotClosePass
     /// <summary>The car it is going for, if any.</summary>
     public MoveObject? Mark => _mark;
 
-    /// <summary>It drives the car on the line between the lanes (not the lanes).</summary>
-    public bool OnTheLine => _onStrip;
+    /// <summary>It drives the car on the line between the lanes; otherwise the lanes do.</summary>
+    public bool OnTheLine => _onTheLine;
 
     /// <summary>A new race: the next frame meets the car again.</summary>
     public void Reset()
     {
         _car = null;
-        _onStrip = false;
+        _onTheLine = false;
         _mark = null;
     }
 
@@ -92,7 +92,7 @@ public sealed class AutopilotClosePass
         if (lapsing)
         {
             // Not looking, it keeps to the lane it is in, as everywhere else.
-            _onStrip = false;
+            _onTheLine = false;
             _mark = null;
             return false;
         }
@@ -100,23 +100,23 @@ public sealed class AutopilotClosePass
         var position = car.playerPosStatic;
         _scan.LookAlong(z, StripHalfWidth, position.X, look);
         var seconds = _scan.SecondsTo(LaneScan.Strip, metresPerSecond);
-        if (!_onStrip)
+        if (!_onTheLine)
         {
             if (!joinable || seconds < EnterSeconds || _scan.Beside(LaneScan.Strip)) return false;
-            _onStrip = true;
+            _onTheLine = true;
             _mark = null;
         }
         else if (seconds < LeaveSeconds)
         {
-            _onStrip = false;
+            _onTheLine = false;
             _mark = null;
             return false;
         }
         var player = _body!.Bounds;
         var offset = z - position.Z;
-        var onLine = MathF.Abs(offset) < OnLine;
+        var holding = MathF.Abs(offset) < HoldWithin;
         if (_mark != null && !Keeps(_mark, player)) _mark = null;
-        if (_mark == null && onLine && car.speed <= BrakeAbove)
+        if (_mark == null && holding && car.speed <= BrakeAbove)
         {
             _mark = Choose();
             _slanting = false;
@@ -127,7 +127,7 @@ public sealed class AutopilotClosePass
             : AutopilotDriver.SteerToward(car, offset, MathF.Abs(offset) < NearLine ? Aim(metresPerSecond) : AutopilotDriver.LaneChangeAim(metresPerSecond), 0f);
         Throttle = car.speed < CruiseSpeed ? 1f : 0f;
         // Braking blunts the steering, so only once on the line and never while slanting in.
-        Brake = onLine && !_slanting && car.speed > BrakeAbove ? 1f : 0f;
+        Brake = holding && !_slanting && car.speed > BrakeAbove ? 1f : 0f;
         return true;
     }
 
@@ -137,7 +137,7 @@ public sealed class AutopilotClosePass
         _car = car;
         _body = car.GetComponent<BoxCollider>();
         _sensor = car.GetComponent<BikeAnimation>()?.eventPoint;
-        _onStrip = false;
+        _onTheLine = false;
         _mark = null;
         // The two lanes of the half of the road that drives the player's way.
         (_lowLane, _highLane) = CarSpawner.Instance switch
