@@ -61,8 +61,10 @@ public sealed class ServiceStartTests : IDisposable
         UiInput.SetPointer(ConsentForm.PrimaryButton.Center, true);
         _game.RunFrames(1);
         UiInput.SetPointer(ConsentForm.PrimaryButton.Center, false);
-        // The file is read on a worker; its answer comes back on the main thread a few frames later.
-        for (var i = 0; i < 600 && !GDPRboot.isIronsourceEnabled; i++) _game.RunFrames(1);
+        // The file is read on a worker; its answer comes back on the main thread a few frames later,
+        // or many more on a loaded machine, where headless frames outrun the worker: wait in real time.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!GDPRboot.isIronsourceEnabled && waited.Elapsed < TimeSpan.FromSeconds(30)) _game.RunFrames(1);
         Assert.True(GDPRboot.isIronsourceEnabled,
             $"the fetch made after consent was not applied in this run: consent {SettingsStore.Has(Keys.GdprAccept)}, services {_game.Object("FirebaseOBJ").ActiveSelf}, switch {SettingsStore.Has(Keys.RconfIronsourceEnabled)}");
         Assert.Contains("Init RewardedVideo", _game.Ads.Calls);
