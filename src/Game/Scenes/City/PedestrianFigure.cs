@@ -28,6 +28,8 @@ internal static class PedestrianFigure
         root.Transform.SetParent(parent, false);
         root.Transform.SetPositionAndRotation(at, Rotation.Euler(0f, yaw, 0f));
         var parts = DriverFigure.BuildParts(skin, root.Transform, new Vector3(0f, HipHeight, 0f), SceneContract.PedestrianLayer, HipsName, StandingPose, kinematic: false);
+        // The parts come off the line loose and untouchable: the figure's ragdollDisable holds them and arms their colliders as it wakes.
+        foreach (var part in parts.Values) part.GetComponent<Collider>()!.Enabled = false;
         var hips = parts[DriverPart.Pelvis].Transform;
         var holder = root.AddComponent<Rigidbody>(rb => rb.IsKinematic = true);
         var figure = root.AddComponent<Pedestrian>(p =>
