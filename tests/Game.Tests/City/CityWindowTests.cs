@@ -23,7 +23,7 @@ namespace VoxelDash.Game.Tests.City;
 public class CityWindowTests(ITestOutputHelper output)
 {
     /// <summary>The drawing budget of a frame on software GL.</summary>
-    private const int TriangleBudget = 60000;
+    internal const int TriangleBudget = 60000;
     internal static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "voxeldash-window-tests");
 
     internal sealed class CityWindow : IDisposable

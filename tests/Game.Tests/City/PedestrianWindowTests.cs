@@ -13,8 +13,6 @@ namespace VoxelDash.Game.Tests.City;
 /// </summary>
 public class PedestrianWindowTests(ITestOutputHelper output)
 {
-    private const int TriangleBudget = 60000;
-
     [WindowFact]
     public void Townspeople_stand_on_the_sidewalk_ahead_of_the_car_and_one_it_runs_into_lies_knocked_over()
     {
@@ -31,7 +29,7 @@ public class PedestrianWindowTests(ITestOutputHelper output)
         car.Rotation = Quaternion.Identity;
         city.Host.RunFrames(60);
         CityWindowTests.Shot(city, "city-pedestrians.png", output);
-        Assert.True(city.Triangles < TriangleBudget, $"{city.Triangles} triangles");
+        Assert.True(city.Triangles < CityWindowTests.TriangleBudget, $"{city.Triangles} triangles");
         Assert.False(figure.knocked);
 
         // Up onto the sidewalk and into the figure.
@@ -47,6 +45,6 @@ public class PedestrianWindowTests(ITestOutputHelper output)
         city.Host.RunFrames(60);
         CityWindowTests.Shot(city, "city-pedestrian-knocked.png", output);
         Assert.True(figure.body!.Position.Y < 0.6f, $"the hips stayed up at {figure.body.Position.Y}");
-        Assert.True(city.Triangles < TriangleBudget, $"{city.Triangles} triangles");
+        Assert.True(city.Triangles < CityWindowTests.TriangleBudget, $"{city.Triangles} triangles");
     }
 }
