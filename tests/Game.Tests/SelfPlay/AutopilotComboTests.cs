@@ -25,8 +25,9 @@ public sealed class AutopilotComboTests(ITestOutputHelper output)
         var dir = GameProcess.ConsentedDir();
         using var server = new LocalHttpServer(HttpAnswer.Json("""{ "rconf_demolition_combos": true }"""));
 
+        // The statistic is kept at a crash, and on the line the autopilot may race a few minutes without one.
         var (code, log) = GameProcess.Run(TimeSpan.FromSeconds(240),
-            "--headless", "--autopilot", "--mode", "race", "--seconds", "200", "--seed", "5", "--data-dir", dir, "--remote-config", server.Url);
+            "--headless", "--autopilot", "--mode", "race", "--seconds", "600", "--seed", "5", "--data-dir", dir, "--remote-config", server.Url);
 
         Assert.True(code == 0, log);
         Assert.Contains("autopilot: crash", log);

@@ -3,6 +3,7 @@ using VoxelDash.Game.Road;
 using VoxelDash.Game.State;
 using VoxelDash.Game.Vehicle;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Services.RemoteConfig;
 using VoxelDash.Platform.Storage;
 using VoxelDash.Platform.UI;
 
@@ -111,6 +112,9 @@ public sealed class Autopilot : Component
     {
         // The player decides about consent; the garage waits for it.
         if (_inScene < _habits.GarageSeconds || _inScene < _pressedAt + MenuPressGap || Overlays.ModalVisible) return;
+        // The start-up fetch of the remote switches is out (the service gives up by itself in time):
+        // a run started now would race without them, and how soon they come depends on the network.
+        if (RemoteConfigServices.Current.LastFetchInfo.Status == RemoteFetchStatus.Pending) return;
         if (_walk.Step()) _pressedAt = _inScene;
     }
 
