@@ -94,16 +94,9 @@ public sealed class AutopilotComboTests(ITestOutputHelper output)
             foreach (var car in CarIndex.All) SettingsStore.WriteInt(car.Name, Keys.CarFlagUnlocked);
             SettingsStore.WriteInt(Keys.SelectedCar, carIndex);
         });
-        // The fetch runs on a worker in real time; the garage waits for the walk meanwhile.
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!SettingsStore.Has(Keys.RconfDemolitionCombos) && DateTime.UtcNow < deadline)
-        {
-            game.Host.RunFrame();
-            Thread.Sleep(2);
-        }
-        Assert.True(SettingsStore.Has(Keys.RconfDemolitionCombos), "the remote switch never arrived");
-
+        // The fetch runs on a worker in real time; the autopilot waits for it in the garage.
         game.RunUntil(() => SettingsStore.ReadInt(Keys.StatBestRaceCombo) >= 2, 600f);
+        Assert.True(SettingsStore.Has(Keys.RconfDemolitionCombos), "the remote switch never arrived");
 
         output.WriteLine($"car {carIndex}: best combo {SettingsStore.ReadInt(Keys.StatBestRaceCombo)} after {Manager.distance:0.00} km of the last race, {game.Pilot.Crashes} crashes");
         Assert.Equal(CarIndex.Get(carIndex).ObjectName, VehicleControl.Instance!.GameObject.Name);
