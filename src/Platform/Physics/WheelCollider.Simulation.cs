@@ -31,6 +31,11 @@ public sealed partial class WheelCollider
     private float _extension;
     private bool _grounded;
     private WheelHit _hit;
+    // Where the tyre stood (or, in the air, where its fully compressed bottom hung) in the last
+    // step, and the suspension top then: a landing may press the tyre deeper than a kerb into the
+    // road within one step, and the road it came down onto is still ground.
+    private Vector3 _foot, _lastTop;
+    private bool _hasFoot;
 
     // Carried between the passes of one step.
     private RaycastHit _ground;
@@ -54,6 +59,7 @@ public sealed partial class WheelCollider
     {
         _owner = null;
         _grounded = false;
+        _hasFoot = false;
         _hit = default;
     }
 
@@ -72,10 +78,14 @@ public sealed partial class WheelCollider
 
         var travel = MathF.Max(SuspensionDistance, 0f);
         var margin = _radius * SweepMarginRadii;
+        var cameFrom = CameFrom(body, top, dt);
         var tyre = wheelRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
         _grounded = !_owner.IsKinematic && physics.SweepWheel(top + _up * margin, tyre, -_up, _radius, _radius * TyreHalfWidthRadii,
             margin + travel, body, GameObject.Layer, out _ground);
-        if (_grounded && IsWallBeside(top)) _grounded = false;
+        if (_grounded && IsWallBeside(top, cameFrom)) _grounded = false;
+        _foot = _grounded ? _ground.Point : top - _up * _radius;
+        _lastTop = top;
+        _hasFoot = true;
         if (!_grounded)
         {
             _extension = travel;
@@ -127,13 +137,24 @@ public sealed partial class WheelCollider
 
     /// <summary>
     /// The sweep met something the tyre cannot roll onto: a steep face (a wall, a barrier's side,
-    /// a kerb's edge before the tyre is over its top), or a top higher than a kerb above a fully
-    /// compressed tyre (a barrier the wheel hangs over). Taken as ground, the bump stop would lift
-    /// the car up it.
+    /// a kerb's edge before the tyre is over its top), or a top higher than a kerb both above a
+    /// fully compressed tyre and above where the tyre was in the last step (a barrier the wheel
+    /// hangs over). Taken as ground, the bump stop would lift the car up it. A face no higher than
+    /// a kerb above the last step's foot is one the tyre came down onto or stood on: it is ground
+    /// however deep a hard landing pressed the tyre into it.
     /// </summary>
-    private bool IsWallBeside(Vector3 top) =>
+    private bool IsWallBeside(Vector3 top, Vector3? cameFrom) =>
         Vector3.Dot(_ground.Normal, _up) < MinGroundNormalUp
-        || Vector3.Dot(_ground.Point - top, _up) + _radius > _radius * MaxStepRadii;
+        || (AboveStep(top - _up * _radius, _up) && (cameFrom is not { } foot || AboveStep(foot, _ground.Normal)));
+
+    private bool AboveStep(Vector3 from, Vector3 axis) => Vector3.Dot(_ground.Point - from, axis) > _radius * MaxStepRadii;
+
+    /// <summary>
+    /// The last step's foot, unless the wheel has none yet or was carried off since (the car put
+    /// somewhere else moves its suspension top further than its speed explains).
+    /// </summary>
+    private Vector3? CameFrom(RigidBody body, Vector3 top, float dt) =>
+        _hasFoot && Vector3.Distance(top, _lastTop + BodyMath.VelocityAt(body, top) * dt) <= _radius ? _foot : null;
 
     /// <summary>
     /// How fast the suspension extends: the speed away from the ground along its normal, measured
