@@ -10,6 +10,8 @@ namespace VoxelDash.Platform.Physics;
 public sealed partial class JitterPhysics
 {
     private readonly List<WheelCollider> _wheels = new();
+    /// <summary>The second pass evens out what the first, going wheel by wheel, left to the wheel first in order when several bottom together.</summary>
+    private const int BumpStopPasses = 2;
 
     internal void AddWheel(WheelCollider wheel)
     {
@@ -49,7 +51,8 @@ public sealed partial class JitterPhysics
             ShareWeight(rb);
             foreach (var wheel in rb.Wheels) wheel.Suspend(this, dt, gravity);
             foreach (var wheel in rb.Wheels) wheel.Grip(dt, gravity);
-            foreach (var wheel in rb.Wheels) wheel.StopAtBottom(dt);
+            for (var pass = 0; pass < BumpStopPasses; pass++)
+                foreach (var wheel in rb.Wheels) wheel.StopAtBottom(dt, pass == 0);
         }
     }
 

@@ -40,7 +40,7 @@ public sealed partial class WheelCollider
     // Carried between the passes of one step.
     private RaycastHit _ground;
     private Vector3 _up, _forward, _forcePoint;
-    private float _overlap, _load;
+    private float _overlap, _load, _stop;
     private bool _bottomed;
 
     internal Rigidbody? Owner => _owner;
@@ -118,9 +118,14 @@ public sealed partial class WheelCollider
         _spinAngle = Mathf.Repeat(_spinAngle + _angularVelocity * dt, 2f * MathF.PI);
     }
 
-    /// <summary>Last pass: a bottomed-out wheel stops sinking and climbs gently back out of the road.</summary>
-    internal void StopAtBottom(float dt)
+    /// <summary>
+    /// Last pass, run a few times over all wheels of a car: a bottomed-out wheel stops sinking and
+    /// climbs gently back out of the road. The push is kept as a running total that never pulls, so
+    /// wheels that bottom together (a landing) share the stop instead of the first in order taking it all.
+    /// </summary>
+    internal void StopAtBottom(float dt, bool firstPass)
     {
+        if (firstPass) _stop = 0f;
         if (!_grounded || !_bottomed) return;
         var body = _owner!.Body!;
         var groundBody = _ground.Collider.Body!;
@@ -129,10 +134,13 @@ public sealed partial class WheelCollider
         var speed = Vector3.Dot(BodyMath.VelocityAt(body, point) - BodyMath.VelocityAt(groundBody, point), normal);
         var wanted = MathF.Min(_overlap * BumpStopRecovery / dt, BumpStopSpeed);
         var inverseMass = BodyMath.InverseMassAt(body, point, normal) + BodyMath.InverseMassAt(groundBody, point, normal);
-        if (speed >= wanted || inverseMass <= 0f) return;
-        var stop = (wanted - speed) / inverseMass;
-        ApplyPair(body, groundBody, normal * stop, point);
-        _hit.Force += stop / dt;
+        if (inverseMass <= 0f) return;
+        var total = MathF.Max(0f, _stop + (wanted - speed) / inverseMass);
+        var push = total - _stop;
+        if (push == 0f) return;
+        ApplyPair(body, groundBody, normal * push, point);
+        _hit.Force += push / dt;
+        _stop = total;
     }
 
     /// <summary>

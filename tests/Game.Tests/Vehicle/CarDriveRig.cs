@@ -93,21 +93,9 @@ internal sealed class CarDriveRig : IDisposable
         for (var i = 0; i < StepsIn(seconds) && Speed < shareOfLimit * Limit; i++) Host.RunFrame();
     }
 
-    /// <summary>
-    /// A player steering with the arrow keys into the lane at <paramref name="laneZ"/>: aims for
-    /// a sideways speed that shrinks as the lane comes near, and holds Left or Right while the
-    /// heading (looked ahead by how fast the car is turning) is off the heading that gives it.
-    /// </summary>
-    public void SteerTowardLane(float laneZ)
-    {
-        const float approachPerSecond = 2f, fastestSideways = 8f, lookAhead = 0.3f, tolerance = 0.4f;
-        var sideways = Math.Clamp((laneZ - Transform.Position.Z) * approachPerSecond, -fastestSideways, fastestSideways);
-        var along = MathF.Max(Body.Velocity.Length(), 1f);
-        var wanted = MathF.Asin(Math.Clamp(sideways / along, -1f, 1f)) * Mathf.Rad2Deg;
-        var expected = HeadingError + TurnRate * lookAhead;
-        Input.SetKey(Key.Right, expected < wanted - tolerance);
-        Input.SetKey(Key.Left, expected > wanted + tolerance);
-    }
+    /// <summary>Steers with the arrow keys into the lane at <paramref name="laneZ"/>, as a player would.</summary>
+    public void SteerTowardLane(float laneZ) =>
+        LaneSteering.Steer(Input, laneZ - Transform.Position.Z, HeadingError, TurnRate, Body.Velocity.Length());
 
     public void Dispose() => Host.Dispose();
 
