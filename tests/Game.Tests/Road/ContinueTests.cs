@@ -75,13 +75,7 @@ public sealed class ContinueTests
         var run = race.Run;
         var skip = GameObject.Find(RunPanels.SkipButtonName)!.GetComponent<Button>()!.Rect.CanvasRect;
         var at = new Vector2(skip.X + skip.Width * across, skip.Center.Y);
-        for (var click = 0; click < 2; click++)
-        {
-            UiInput.SetPointer(at, true);
-            race.Host.RunFrame();
-            UiInput.SetPointer(at, false);
-            race.Host.RunFrame();
-        }
+        DoubleClick.At(race.Host, at);
         race.Seconds(Manager.RestartDelay + 0.5f);
         Assert.True(race.ButtonsShown);
         Assert.Equal(SceneContract.Desert, SceneLoader.ActiveSceneName);

@@ -229,13 +229,7 @@ public sealed class DemolitionTests
         var run = game.Run;
         var close = game.Run.secondChancePanel!.Transform.FindDeep(RunPanels.SecondChanceCloseName)!.GetComponent<Button>()!.Rect.CanvasRect;
         var at = new Vector2(close.X + close.Width * across, close.Center.Y);
-        for (var click = 0; click < 2; click++)
-        {
-            UiInput.SetPointer(at, true);
-            game.Host.RunFrame();
-            UiInput.SetPointer(at, false);
-            game.Host.RunFrame();
-        }
+        DoubleClick.At(game.Host, at);
         game.Seconds(Manager.RestartDelay + 0.5f);
         Assert.True(game.EndShown);
         Assert.Same(run, Manager.Instance);
