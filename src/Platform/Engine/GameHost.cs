@@ -44,6 +44,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Resets for game statics that live for a run; run by every new host.</summary>
     public static event Action? RunStarting;
 
+    /// <summary>Run by the host as it shuts down, before the store closes: workers finish what they write.</summary>
+    public static event Action? RunEnding;
+
     public GameHost(HostOptions options, IEnumerable<SceneDefinition> scenes)
     {
         Current?.Dispose();
@@ -264,6 +267,7 @@ public sealed class GameHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         World.DestroyAll();
+        RunEnding?.Invoke();
         SettingsStore.Close();
         Physics.Dispose();
         Audio.Dispose();

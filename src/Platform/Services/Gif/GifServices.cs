@@ -15,13 +15,27 @@ public static class GifServices
     private static ShareOpener? _share;
     private static GifRecorder? _recorder;
 
-    static GifServices() => GameHost.RunStarting += () =>
+    /// <summary>How long a quit waits for a GIF still being written; a save takes well under a second.</summary>
+    public static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(10);
+
+    static GifServices()
     {
-        _frames = null;
-        _framesChosen = false;
-        _share = null;
-        _recorder = null;
-    };
+        GameHost.RunStarting += () =>
+        {
+            _frames = null;
+            _framesChosen = false;
+            _share = null;
+            _recorder = null;
+        };
+        GameHost.RunEnding += FinishSaving;
+    }
+
+    // A quit just after a crash keeps its GIF, and leaves no half-written file in the data folder.
+    private static void FinishSaving()
+    {
+        if (_recorder is { } recorder && !recorder.WaitForEncoding(QuitWait))
+            Log.Warn($"GIF recorder: a save still running after {QuitWait.TotalSeconds:0} s is left unfinished at quit");
+    }
 
     /// <summary>The frame source, or null when nothing is drawn.</summary>
     public static IFrameCapture? FrameSource

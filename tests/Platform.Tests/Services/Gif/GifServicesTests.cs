@@ -45,4 +45,32 @@ public sealed class GifServicesTests
         using (NewRun()) last = GifServices.RestartedRecorder(Aspect16By9);
         using (NewRun()) Assert.NotSame(last, GifServices.RestartedRecorder(Aspect16By9));
     }
+
+    [Fact]
+    public void A_run_shut_down_while_a_GIF_is_encoding_finishes_the_file_and_leaves_no_temporary_one()
+    {
+        var folder = Directory.CreateTempSubdirectory("voxeldash-gif-quit-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, GifRecorder.FileName);
+            var host = NewRun();
+            GifServices.FrameSource = new RoadFrameSource();
+            var recorder = GifServices.RestartedRecorder(Aspect16By9);
+            recorder.ToggleRecording();
+            for (var i = 0; i < 90; i++) recorder.Tick(i / 30.0);
+            Assert.True(recorder.Save(path));
+            for (var i = 0; !recorder.IsEncoding && i < GifRecorder.MaxFrames; i++) recorder.Tick(0);
+            Assert.True(recorder.IsEncoding, "the save reached the encoder");
+
+            host.Dispose();
+
+            Assert.False(recorder.IsEncoding);
+            Assert.Equal([GifRecorder.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+            Assert.True(new FileInfo(path).Length > 0);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
