@@ -62,6 +62,7 @@ public static class UiFocus
         if (_focused != null && !IsFocusable(_focused)) Refocus();
         else if (_awaitDefault > 0) AwaitDefault();
         if (navigation.SubmitReleased) EndSubmit(click: true);
+        if (Shortcuts.AnyHeld) UiNavigationReader.SwallowHeldDirection();
         if (!navigation.Asked || Shortcuts.AnyHeld) return;
         if (!RingVisible || _focused == null)
         {

@@ -7,7 +7,9 @@ namespace VoxelDash.Platform.UI;
 /// <summary>
 /// Turns the frame's keys and pad into one <see cref="UiNavigation"/>. The pad's d-pad and A hold
 /// the arrow keys and Space (see <see cref="InputActions"/>), so only the stick is read here.
-/// A held direction repeats, as a held key does in a text field.
+/// A held direction repeats, as a held key does in a text field. A direction that was working an
+/// on-screen button by its shortcut moves no focus until it is let go, even once that button is gone:
+/// the accelerator held into a crash must not walk the end screen's focus away from its default.
 /// </summary>
 internal static class UiNavigationReader
 {
@@ -17,9 +19,13 @@ internal static class UiNavigationReader
     public const float StickThreshold = 0.6f;
 
     private static NavigationMove _held;
+    private static NavigationMove _swallowed;
     private static double _nextRepeat;
 
-    static UiNavigationReader() => GameHost.RunStarting += () => _held = NavigationMove.None;
+    static UiNavigationReader() => GameHost.RunStarting += () => _held = _swallowed = NavigationMove.None;
+
+    /// <summary>The direction held now belongs to a shortcut: it navigates again only after it is let go.</summary>
+    public static void SwallowHeldDirection() => _swallowed = _held;
 
     public static UiNavigation Read()
     {
@@ -41,6 +47,8 @@ internal static class UiNavigationReader
         if (Input.Input.GetKeyDown(Key.Tab))
             return Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift) ? NavigationMove.Previous : NavigationMove.Next;
         var direction = HeldDirection();
+        if (direction != _swallowed) _swallowed = NavigationMove.None;
+        else if (direction != NavigationMove.None) return NavigationMove.None;
         var now = Time.RealtimeSinceStartup;
         if (direction != _held)
         {

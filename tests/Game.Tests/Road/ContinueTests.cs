@@ -65,6 +65,42 @@ public sealed class ContinueTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_keyboard_player_who_steers_and_crashes_with_the_accelerator_held_restarts_with_enter(bool offerRunsOut)
+    {
+        using var race = new ContinueHost(rewardedAvailable: offerRunsOut, store: () => SettingsStore.WriteString(Keys.RaceDialogOK, Keys.RaceDialogOKMarker));
+        var input = new ScriptedInput();
+        race.Host.Input = input;
+        input.Press(Key.Tab);
+        race.Host.RunFrame();
+        input.Release(Key.Tab);
+        Assert.True(UiFocus.RingVisible);
+        var focused = UiFocus.Focused;
+        input.Press(Key.Up);
+        foreach (var steer in new[] { Key.Right, Key.Left })
+        {
+            input.Press(steer);
+            race.Seconds(1f);
+            input.Release(steer);
+        }
+        Assert.Same(focused, UiFocus.Focused);
+        var run = race.Run;
+        race.Crash();
+        Assert.Equal(offerRunsOut, race.OfferShown);
+        for (var i = 0; i < 20 * ContinueHost.FramesPerSecond && !race.ButtonsShown; i++) race.Host.RunFrame();
+        race.Seconds(3f);
+        Assert.True(race.ButtonsShown);
+        Assert.Equal(RunPanels.RestartButtonName, UiFocus.Focused?.GameObject.Name);
+        input.Release(Key.Up);
+        input.Press(Key.Enter);
+        race.Host.RunFrame();
+        input.Release(Key.Enter);
+        race.Seconds(2f);
+        Assert.NotSame(run, Manager.Instance);
+    }
+
+    [Theory]
     [InlineData(0.05f)]
     [InlineData(0.5f)]
     [InlineData(0.95f)]

@@ -204,6 +204,24 @@ public class FocusTests
     }
 
     [Fact]
+    public void A_direction_held_for_a_shortcut_moves_no_focus_after_its_button_goes_until_it_is_pressed_again()
+    {
+        using var host = GridHost(out var input, out var buttons);
+        buttons["F"].AddShortcut(() => VoxelDash.Platform.Input.Input.GetKey(Key.Right));
+        Tap(host, input, Key.Down);
+        input.Press(Key.Right);
+        host.RunFrames(5);
+        buttons["F"].GameObject.SetActive(false);
+        host.RunFrames(60);
+        Assert.Equal("A", FocusedName);
+
+        input.Release(Key.Right);
+        host.RunFrames(1);
+        Tap(host, input, Key.Right);
+        Assert.Equal("B", FocusedName);
+    }
+
+    [Fact]
     public void The_pointer_hides_the_ring_and_takes_focus_with_hover_and_pressed_looks()
     {
         using var host = GridHost(out var input, out var buttons);
