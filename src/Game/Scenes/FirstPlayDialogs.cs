@@ -47,7 +47,8 @@ public static class FirstPlayDialogs
         var card = SceneKit.Panel(panel.Transform, name + " card", UiAnchor.Center, Vector2.Zero, new Vector2(860, ok == null ? 260 : 360), Card, 28f).Transform;
         SceneKit.Label(card, name + " title", title, UiAnchor.Top, new Vector2(0, 34), new Vector2(800, 64), 50, Color.White);
         SceneKit.Label(card, name + " text", text, UiAnchor.Top, new Vector2(0, 112), new Vector2(800, 110), 26, Soft);
-        if (ok != null) SceneKit.Button(card, okName!, "GOT IT", UiAnchor.Bottom, new Vector2(0, -36), new Vector2(280, 84), Go, ok);
+        // The only button: the first Enter presses it rather than only showing the focus ring.
+        if (ok != null) SceneKit.Button(card, okName!, "GOT IT", UiAnchor.Bottom, new Vector2(0, -36), new Vector2(280, 84), Go, ok).IsDefault = true;
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

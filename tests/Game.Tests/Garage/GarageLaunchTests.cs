@@ -55,6 +55,18 @@ public sealed class GarageLaunchTests
     }
 
     [Theory]
+    [InlineData("RaceModeButton", FirstPlayDialogs.RaceDialogName)]
+    [InlineData("Demolishion_Level", FirstPlayDialogs.SmashDialogName)]
+    public void One_press_of_Enter_closes_a_first_play_dialog(string mode, string dialog)
+    {
+        using var game = new GarageGame();
+        game.Play($"click play\nclick race\nclick {mode}\nuntil-scene Desert\nwait 1");
+        Assert.True(game.Shown(dialog));
+        game.Play("key Enter\nwait 0.5");
+        Assert.False(game.Shown(dialog));
+    }
+
+    [Theory]
     [InlineData(false, AdPlacements.MenuRace)]
     [InlineData(true, null)]
     public void A_race_launch_shows_one_menu_interstitial_per_visit_unless_interstitials_are_off(bool switchedOff, string? shown)
