@@ -14,6 +14,8 @@ public static partial class GarageScene
     private static void ModeChoice(Transform canvas, garage menu)
     {
         var panel = SceneKit.Panel(canvas, garage.LocationPanelName, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.06f, 0.72f)).Transform;
+        // Opaque where the car choice's name band lies beneath, so its name does not show through the title.
+        SceneKit.Panel(panel, "ModeTitleBand", UiAnchor.StretchTop, new Vector2(0, 34), new Vector2(0, 96), new Color(0.05f, 0.06f, 0.1f, 1f));
         SceneKit.Label(panel, "ModeTitle", "CHOOSE A MODE", UiAnchor.Top, new Vector2(0, 70), new Vector2(900, 70), 56, Color.White);
         var size = new Vector2(330, 300);
         ModeButton(panel, MenuButtonNames.RaceMode, new Vector2(-370, 10), size, "RACE", "Endless highway:\npass close, go far",
