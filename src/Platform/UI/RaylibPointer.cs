@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using VoxelDash.Platform.Engine;
 using VoxelDash.Platform.Input;
@@ -35,6 +36,9 @@ internal static class RaylibPointer
             UiInput.SetPointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
             return;
         }
+        // The window library's position is from its last event poll, before these raw presses: a
+        // pointer moved and pressed since then (a touch screen's tap, a flick of the mouse) presses where it went.
+        if (count > 0 && LivePosition(raw) is { } live) position = live;
         for (var i = 0; i < count; i++)
         {
             // Raw presses come from the whole screen: only those over the window count; every release does, so nothing stays held.
@@ -47,14 +51,17 @@ internal static class RaylibPointer
         UiInput.SetPointer(position, _down);
     }
 
-    /// <summary>The pointer is over the window now (the window library's own flag misses a window opened under a resting pointer).</summary>
-    private static bool OverWindow(X11RawButtons raw)
+    /// <summary>Where the pointer is now, in the window's coordinates; null when it is not over the window.</summary>
+    private static Vector2? LivePosition(X11RawButtons raw)
     {
-        if (Raylib.IsCursorOnScreen()) return true;
-        if (!raw.PointerOnScreen(out var x, out var y)) return false;
+        if (!raw.PointerOnScreen(out var x, out var y)) return null;
         var at = Raylib.GetWindowPosition();
-        return x >= at.X && y >= at.Y && x < at.X + Raylib.GetScreenWidth() && y < at.Y + Raylib.GetScreenHeight();
+        var live = new Vector2(x - at.X, y - at.Y);
+        return live.X >= 0 && live.Y >= 0 && live.X < Raylib.GetScreenWidth() && live.Y < Raylib.GetScreenHeight() ? live : null;
     }
+
+    /// <summary>The pointer is over the window now (the window library's own flag misses a window opened under a resting pointer).</summary>
+    private static bool OverWindow(X11RawButtons raw) => Raylib.IsCursorOnScreen() || LivePosition(raw) != null;
 
     private static X11RawButtons? Raw()
     {

@@ -14,16 +14,8 @@ public sealed partial class ShortClickWindowTests(ITestOutputHelper output)
     [DisplayFact]
     public void A_press_and_release_between_two_frames_clicks_once_and_a_click_beside_the_button_does_not()
     {
-        var display = XOpenDisplay(IntPtr.Zero);
-        Assert.True(display != IntPtr.Zero, "no X display");
-        Button? button = null;
-        using var host = new GameHost(new HostOptions { NoStore = true, WindowWidth = 640, WindowHeight = 360, FixedTimeInWindow = true },
-            [new SceneDefinition("Window", _ => button = Button(Canvas(), "B", 540, 310, 200, 100))]);
-        host.LoadFirstScene("Window");
-        // The pointer reaches only a shown window; raylib keeps the hidden flag of windows opened earlier in the process.
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        var log = Watch(button!);
-        host.RunFrames(10);
+        var display = OpenDisplay();
+        using var host = WindowWithButton(out var log);
         var window = Raylib.GetWindowPosition();
         output.WriteLine($"window at {window}, scale {UiScreen.Letterbox.Scale}");
 
@@ -52,6 +44,49 @@ public sealed partial class ShortClickWindowTests(ITestOutputHelper output)
         QuickClick(new Vector2(600, 340));
         Assert.Equal("clicks 2, downs 2, ups 2", log.ToString());
         XCloseDisplay(display);
+    }
+
+    [DisplayFact]
+    public void A_pointer_moved_onto_the_button_and_clicked_between_two_frames_clicks_it()
+    {
+        var display = OpenDisplay();
+        using var host = WindowWithButton(out var log);
+        var window = Raylib.GetWindowPosition();
+        var beside = window + UiScreen.Letterbox.CanvasToWindow(new Vector2(300, 100));
+        var onButton = window + UiScreen.Letterbox.CanvasToWindow(new Vector2(640, 360));
+        XTestFakeMotionEvent(display, -1, (int)beside.X, (int)beside.Y, 0);
+        XSync(display, false);
+        host.RunFrames(5);
+        // A touch screen's tap: the pointer jumps and presses at once, before the window polls again.
+        XTestFakeMotionEvent(display, -1, (int)onButton.X, (int)onButton.Y, 0);
+        XTestFakeButtonEvent(display, 1, true, 0);
+        XTestFakeButtonEvent(display, 1, false, 0);
+        XSync(display, false);
+        Thread.Sleep(20);
+        host.RunFrames(5);
+        Assert.Equal("clicks 1, downs 1, ups 1", log.ToString());
+        XCloseDisplay(display);
+    }
+
+    private static IntPtr OpenDisplay()
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.True(display != IntPtr.Zero, "no X display");
+        return display;
+    }
+
+    /// <summary>A shown 640×360 window with one button in the middle of its canvas, and the button's log.</summary>
+    private static GameHost WindowWithButton(out ButtonLog log)
+    {
+        Button? button = null;
+        var host = new GameHost(new HostOptions { NoStore = true, WindowWidth = 640, WindowHeight = 360, FixedTimeInWindow = true },
+            [new SceneDefinition("Window", _ => button = Button(Canvas(), "B", 540, 310, 200, 100))]);
+        host.LoadFirstScene("Window");
+        // The pointer reaches only a shown window; raylib keeps the hidden flag of windows opened earlier in the process.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        log = Watch(button!);
+        host.RunFrames(10);
+        return host;
     }
 
     [LibraryImport("libX11.so.6")]
