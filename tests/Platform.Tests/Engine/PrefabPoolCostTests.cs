@@ -23,9 +23,16 @@ public class PrefabPoolCostTests(ITestOutputHelper output)
             }
         }
         Cycles(20);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Cycles(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A callback that a worker of an earlier test posts to the main thread can land in one
+        // window; a pool that allocates does so in every window.
+        var least = long.MaxValue;
+        for (var window = 0; window < 3; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Cycles(200);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
     }
 
     // Reviving touches the parked copy and its saved state where a build writes fresh memory, so
