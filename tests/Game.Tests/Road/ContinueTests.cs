@@ -77,14 +77,14 @@ public sealed class ContinueTests
         input.Release(Key.Tab);
         Assert.True(UiFocus.RingVisible);
         var focused = UiFocus.Focused;
-        input.Press(Key.Up);
-        foreach (var steer in new[] { Key.Right, Key.Left })
+        // Steering while coasting, then with the accelerator held.
+        foreach (var steer in new[] { Key.Right, Key.Left, Key.Right, Key.Up })
         {
             input.Press(steer);
             race.Seconds(1f);
-            input.Release(steer);
+            if (steer != Key.Up) input.Release(steer);
+            Assert.Same(focused, UiFocus.Focused);
         }
-        Assert.Same(focused, UiFocus.Focused);
         var run = race.Run;
         race.Crash();
         Assert.Equal(offerRunsOut, race.OfferShown);

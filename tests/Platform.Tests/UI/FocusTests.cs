@@ -222,6 +222,25 @@ public class FocusTests
     }
 
     [Fact]
+    public void Keys_claimed_by_an_active_object_move_no_focus_and_press_nothing_until_it_goes()
+    {
+        using var host = GridHost(out var input, out var buttons);
+        var claimer = new GameObject("Steering");
+        claimer.AddComponent<KeyClaim>(c => c.Held = () => VoxelDash.Platform.Input.Input.GetKey(Key.Right) || VoxelDash.Platform.Input.Input.GetKey(Key.Enter));
+        Tap(host, input, Key.Down);
+        var pressed = Watch(buttons["A"]);
+        input.Press(Key.Right);
+        host.RunSeconds(1f);
+        input.Release(Key.Right);
+        Tap(host, input, Key.Enter);
+        Assert.Equal(("A", "clicks 0, downs 0, ups 0"), (FocusedName, pressed.ToString()));
+
+        claimer.SetActive(false);
+        Tap(host, input, Key.Right);
+        Assert.Equal("B", FocusedName);
+    }
+
+    [Fact]
     public void The_pointer_hides_the_ring_and_takes_focus_with_hover_and_pressed_looks()
     {
         using var host = GridHost(out var input, out var buttons);

@@ -88,7 +88,9 @@ public static class RaceHud
         var right = Button(RightName, arrows, UiAnchor.BottomLeft, new Vector2(206f, -36f), size, Panel, 34f);
         Arrow(left.Transform, -1f, Ink);
         Arrow(right.Transform, 1f, Ink);
-        // Both arrows held cancel out; letting one go steers the other way. The keys steer through the camera's key steering.
+        // Both arrows held cancel out; letting one go steers the other way. The keys steer through the
+        // camera's key steering, not through the arrows, so the arrows claim them from the focus.
+        arrows.GameObject.AddComponent<KeyClaim>(c => c.Held = () => InputActions.Held(InputAction.SteerLeft) || InputActions.Held(InputAction.SteerRight));
         void Steer() => camera.CarSteer((right.IsPressed ? 1f : 0f) - (left.IsPressed ? 1f : 0f));
         foreach (var arrow in (ReadOnlySpan<Button>)[left, right])
         {
