@@ -75,6 +75,28 @@ public class CitySceneTests
         Assert.Contains("DisplayBanner", game.Ads.Calls);
     }
 
+    [Theory]
+    [InlineData(1, -3f, true)]
+    [InlineData(3, -3f, true)]
+    [InlineData(1, 0f, false)]
+    public void A_car_driven_into_a_billboard_stops_at_a_post_and_passes_under_the_board_between_them(int billboard, float along, bool stops)
+    {
+        using var game = new CityGame();
+        var holder = game.Object($"{MainMapScene.BillboardName} {billboard}").Transform;
+        var at = holder.TransformPoint(new Vector3(0f, 0f, along));
+        var across = holder.TransformDirection(Vector3.UnitX);
+        var start = at - across * 10f;
+        Assert.True(Physics.Raycast(start + Vector3.UnitY * 20f, -Vector3.UnitY, out var ground, 40f));
+        var body = game.Car.GetComponent<Rigidbody>()!;
+        body.Position = ground.Point + new Vector3(0f, 0.8f, 0f);
+        body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(across.X, across.Z));
+        body.Velocity = Vector3.Zero;
+        game.Input.Press(Key.Up);
+        game.Seconds(3f);
+        var passed = Vector3.Dot(game.Car.Transform.Position - at, across) > 0f;
+        Assert.Equal(stops, !passed);
+    }
+
     [Fact]
     public void The_back_key_pauses_the_city_and_resumes_it()
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using VoxelDash.Game.Road;
+using VoxelDash.Platform.Rendering;
 using static VoxelDash.Game.Models.Roadside.RoadsideColors;
 
 namespace VoxelDash.Game.Models.Roadside;
@@ -57,12 +59,20 @@ public static class ObstacleModels
         return kit.Build(SpeedCameraName);
     }
 
+    /// <summary>The billboard's two posts and its board, which a car hits; it passes under the board between the posts.</summary>
+    public static readonly Bounds[] BillboardSolids =
+    [
+        new(new Vector3(-0.5f, 0f, -3.5f), new Vector3(0.5f, 5f, -2.5f)),
+        new(new Vector3(-0.5f, 0f, 2.5f), new Vector3(0.5f, 5f, 3.5f)),
+        new(new Vector3(-0.5f, 5f, -6f), new Vector3(0.5f, 9f, 6f)),
+    ];
+
     public static RoadsideModel Billboard()
     {
         var kit = new RoadsideKit()
-            .Body(-0.5f, 0f, -3.5f, 0.5f, 5f, -2.5f, SteelDark)
-            .Body(-0.5f, 0f, 2.5f, 0.5f, 5f, 3.5f, SteelDark)
-            .Body(-0.5f, 5f, -6f, 0.5f, 9f, 6f, White)
+            .Body(BillboardSolids[0], SteelDark)
+            .Body(BillboardSolids[1], SteelDark)
+            .Body(BillboardSolids[2], White)
             .Body(-0.5f, 5f, -6f, 0.5f, 5.5f, 6f, Navy)
             .Body(-0.5f, 8.5f, -6f, 0.5f, 9f, 6f, Navy)
             .Text(Facade.Right, 0.5f, 0f, 6.5f, 0.25f, "DRIVE SAFE", Red)

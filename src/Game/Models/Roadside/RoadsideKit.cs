@@ -1,5 +1,6 @@
 using System.Numerics;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Rendering;
 using static VoxelDash.Game.Models.Roadside.RoadsideColors;
 
 namespace VoxelDash.Game.Models.Roadside;
@@ -25,6 +26,12 @@ public sealed class RoadsideKit(float bodyVoxel = RoadsideKit.BodyVoxel)
     public RoadsideKit Body(float x0, float y0, float z0, float x1, float y1, float z1, Color32 color)
     {
         _body.Box(new Vector3(x0, y0, z0), new Vector3(x1, y1, z1), color);
+        return this;
+    }
+
+    public RoadsideKit Body(in Bounds box, Color32 color)
+    {
+        _body.Box(box.Min, box.Max, color);
         return this;
     }
 

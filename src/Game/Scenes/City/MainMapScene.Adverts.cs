@@ -3,6 +3,7 @@ using VoxelDash.Game.City;
 using VoxelDash.Game.Kit;
 using VoxelDash.Game.Models.Roadside;
 using VoxelDash.Platform.Engine;
+using VoxelDash.Platform.Physics;
 
 namespace VoxelDash.Game.Scenes;
 
@@ -44,6 +45,24 @@ public static partial class MainMapScene
             var board = SceneKit.Model("billboard board", model.Body, Vector3.Zero, holder.Transform);
             if (model.Glow is { } glow) SceneKit.Model("billboard lamps", glow, Vector3.Zero, board.Transform);
             AdvertSurfaces.Billboard(holder.Transform, board, new Vector3(0f, 7f, 0f), 0.8f, 90f, BillboardAdvert, ToCityController);
+            Solids(holder.Transform);
+        }
+    }
+
+    public const string BillboardSolidName = "billboard solid";
+
+    // Over the sidewalk the car can reach them, unlike the desert's, which stand beyond the rails.
+    private static void Solids(Transform holder)
+    {
+        foreach (var box in ObstacleModels.BillboardSolids)
+        {
+            var solid = new GameObject(BillboardSolidName);
+            solid.Transform.SetParent(holder, false);
+            solid.AddComponent<BoxCollider>(c =>
+            {
+                c.Center = box.Center;
+                c.Size = box.Size;
+            });
         }
     }
 }

@@ -102,7 +102,6 @@ public static partial class DesertRoadside
         root.AddComponent<destroyBuildings>();
     });
 
-    /// <summary>A prop the rules give no place of its own: it stands on the row, like a building.</summary>
     /// <summary>The billboard carries an advert surface on each face; with no advert to show they go and the painted board stays.</summary>
     private static Prefab Billboard() => new(ObstacleModels.BillboardName, root =>
     {
@@ -116,6 +115,7 @@ public static partial class DesertRoadside
 
     private static readonly Lazy<RoadsideModel> BillboardShape = new(ObstacleModels.Billboard);
 
+    /// <summary>A prop the rules give no place of its own: it stands on the row, like a building.</summary>
     private static Prefab StandingOnRow(RoadsideModel model) => new(model.Name, root =>
     {
         Visual(root.Transform, model, new Vector3(0f, RowRise, 0f));
