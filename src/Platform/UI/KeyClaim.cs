@@ -4,8 +4,8 @@ namespace VoxelDash.Platform.UI;
 
 /// <summary>
 /// While its object is active, the keys it names belong to what is on screen, as a button's
-/// shortcut keys do, though no button holds them: held, they move no focus and press nothing (the
-/// steering keys, which steer the car directly, must not walk the focus round the driving buttons).
+/// shortcut keys do, though no button holds them: held, they move no focus and press nothing. For
+/// keys the game reads directly alongside on-screen controls, which must not walk the focus round them.
 /// </summary>
 public sealed class KeyClaim : Component
 {

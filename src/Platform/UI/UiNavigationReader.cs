@@ -9,7 +9,7 @@ namespace VoxelDash.Platform.UI;
 /// the arrow keys and Space (see <see cref="InputActions"/>), so only the stick is read here.
 /// A held direction repeats, as a held key does in a text field. A direction that was working an
 /// on-screen button by its shortcut moves no focus until it is let go, even once that button is gone:
-/// the accelerator held into a crash must not walk the end screen's focus away from its default.
+/// a key still held from the panel before must not walk the next one's focus away from its default.
 /// </summary>
 internal static class UiNavigationReader
 {
