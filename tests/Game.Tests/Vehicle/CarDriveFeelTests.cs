@@ -50,7 +50,7 @@ public sealed class CarDriveFeelTests(ITestOutputHelper output)
     public void The_keys_steer_out_to_full_lock_over_most_of_a_second_and_back_to_the_middle_four_times_as_fast()
     {
         using var rig = CarDriveRig.Start(CarIndex.DodgeCharger);
-        var keys = GameObject.FindObjectOfType<KeySteering>()!;
+        var keys = GameObject.FindObjectOfType<PlayerSteering>()!;
         rig.Input.Press(Key.Left);
         rig.Run(CarDriveRig.StepsIn(0.4f));
         Assert.InRange(keys.Steer, -0.55f, -0.45f);

@@ -88,9 +88,10 @@ public static class RaceHud
         var right = Button(RightName, arrows, UiAnchor.BottomLeft, new Vector2(206f, -36f), size, Panel, 34f);
         Arrow(left.Transform, -1f, Ink);
         Arrow(right.Transform, 1f, Ink);
-        // Both arrows held cancel out; letting one go steers the other way. The keys steer through the
-        // camera's key steering, not through the arrows, so the arrows claim them from the focus.
-        arrows.GameObject.AddComponent<KeyClaim>(c => c.Held = () => InputActions.Held(InputAction.SteerLeft) || InputActions.Held(InputAction.SteerRight));
+        // Both arrows held cancel out; letting one go steers the other way. The keys and the stick steer
+        // through the player's steering, not through the arrows, so the arrows claim them from the focus.
+        arrows.GameObject.AddComponent<KeyClaim>(c => c.Held = () =>
+            InputActions.Held(InputAction.SteerLeft) || InputActions.Held(InputAction.SteerRight) || Input.LeftStick != Vector2.Zero);
         void Steer() => camera.CarSteer((right.IsPressed ? 1f : 0f) - (left.IsPressed ? 1f : 0f));
         foreach (var arrow in (ReadOnlySpan<Button>)[left, right])
         {
@@ -105,12 +106,17 @@ public static class RaceHud
         Ribs(gas.Transform, 80f, -50f, 6, RibColor);
         Label("Gas label", gas.Transform, UiAnchor.Top, new Vector2(0f, 14f), new Vector2(120f, 30f), "GAS", 26f);
         Hold(gas, InputAction.Accelerate, () => camera.CarAccelForward(1f), () => camera.CarAccelForward(0f));
+        gas.AddShortcut(() => Input.RightTrigger >= TriggerPull);
 
         var brake = Button(BrakeName, steering, UiAnchor.BottomRight, new Vector2(-176f, -36f), new Vector2(124f, 150f), Brake, 26f);
         Ribs(brake.Transform, 80f, -26f, 4, RibColor);
         Label("Brake label", brake.Transform, UiAnchor.Top, new Vector2(0f, 12f), new Vector2(120f, 30f), "BRAKE", 24f);
         Hold(brake, InputAction.Reverse, () => camera.CarAccelBack(-1f), () => camera.CarAccelBack(0f));
+        brake.AddShortcut(() => Input.LeftTrigger >= TriggerPull);
     }
+
+    /// <summary>How far a pad's trigger is pulled to work its pedal: the right the gas, the left the brake.</summary>
+    private const float TriggerPull = 0.3f;
 
     /// <summary>Nitro over the gas pedal, the handbrake over the brake, the horn and the siren beside them.</summary>
     private static void Extras(Transform steering, VehicleCamera camera)

@@ -34,7 +34,7 @@ public static class VehicleCameraRig
             c.rotSound = ClipSynth.Get(SynthClip.Whoosh);
             c.signals_police = lightBar;
         });
-        go.AddComponent<KeySteering>(k => k.driving = driving);
+        go.AddComponent<PlayerSteering>(k => k.driving = driving);
         return driving;
     }
 
