@@ -60,7 +60,7 @@ internal sealed class StandingRoom
     public void Avoid(Vector3 from, Vector3 to, float radius)
     {
         var steps = Steps(from, to);
-        for (var k = 0; k <= steps; k++) Avoid(Vector3.Lerp(from, to, steps == 0 ? 0f : k / (float)steps), radius);
+        for (var k = 0; k <= steps; k++) Avoid(Along(from, to, k, steps), radius);
     }
 
     /// <summary>Nothing stands within reach of a person at <paramref name="at"/>.</summary>
@@ -81,9 +81,12 @@ internal sealed class StandingRoom
     {
         var steps = Steps(from, to);
         for (var k = 0; k <= steps; k++)
-            if (!Free(Vector3.Lerp(from, to, steps == 0 ? 0f : k / (float)steps))) return false;
+            if (!Free(Along(from, to, k, steps))) return false;
         return true;
     }
 
+    /// <summary>A walk is looked at in steps no longer than the clearance.</summary>
     private static int Steps(Vector3 from, Vector3 to) => (int)MathF.Ceiling(Vector3.Distance(from, to) / Clearance);
+
+    private static Vector3 Along(Vector3 from, Vector3 to, int k, int steps) => Vector3.Lerp(from, to, steps == 0 ? 0f : k / (float)steps);
 }
